@@ -130,11 +130,12 @@ public abstract class Behaviour : Component
             return;
         }
 
-        foreach (var co in _coroutines)
+        // Finish takes the sequence out of this list, so walk it from the end.
+        for (int i = _coroutines.Count - 1; i >= 0; i--)
         {
-            if (co.Root == routine)
+            if (i < _coroutines.Count && _coroutines[i].Root == routine)
             {
-                co.Finish();
+                _coroutines[i].Finish();
             }
         }
     }
@@ -146,9 +147,12 @@ public abstract class Behaviour : Component
             return;
         }
 
-        foreach (var co in _coroutines)
+        for (int i = _coroutines.Count - 1; i >= 0; i--)
         {
-            co.Finish();
+            if (i < _coroutines.Count)
+            {
+                _coroutines[i].Finish();
+            }
         }
 
         _coroutines.Clear();
