@@ -44,6 +44,7 @@ public sealed class EngineLoop
     private void InstallBuiltInSystems()
     {
         // One line per engine system: create its state for this world, then add its pass.
+        Audio.AudioSystem.Current = new Audio.AudioSystem(this);
     }
 
     public void AddSystem(FramePhase phase, Action run) => _systems[(int)phase].Add(run);
