@@ -94,7 +94,7 @@ public sealed class AudioSystem
         return frames;
     }
 
-    /// <summary>Below half scale the sound passes unchanged; above, it bends smoothly towards ±1 and never reaches it.</summary>
+    /// <summary>Below half scale the sound passes unchanged; above, it bends smoothly towards ±1 and never goes past it.</summary>
     public static float SoftClip(float x)
     {
         const float Knee = 0.5f;
