@@ -1,0 +1,280 @@
+using Skyclaw.Engine.Core;
+
+namespace Skyclaw.Engine.Navigation;
+
+/// <summary>
+/// Moves agents for one physics step: follows each route's corners, speeds up, brakes to stop at the stopping
+/// distance, turns, keeps off closed cells (sliding along their edges) and pushes apart agents that overlap.
+/// </summary>
+internal sealed class NavAgentMotor
+{
+    /// <summary>Agents this close beyond touching count as side by side (for stopping against a settled one).</summary>
+    private const float ContactSlack = 0.1f;
+
+    private const float ArriveSlack = 1e-3f;
+
+    /// <summary>How fast the direction of travel can swing; the body's facing follows at the agent's own rate.</summary>
+    private const float TurnRate = 2f * MathF.PI;
+
+    private readonly NavigationSystem _system;
+    private readonly AgentSpatialHash _hash = new();
+    private readonly NavAgentSeparation _separation;
+    private NavGrid? _grid;
+
+    public NavAgentMotor(NavigationSystem system)
+    {
+        _system = system;
+        _separation = new NavAgentSeparation(_hash);
+    }
+
+    public void BeginStep(List<NavMeshAgent> agents, NavGrid? grid)
+    {
+        _grid = grid;
+        float maxRadius = 0f;
+        foreach (var agent in agents)
+        {
+            agent.SimPosition = agent.Transform.Position;
+            maxRadius = MathF.Max(maxRadius, agent.Radius);
+        }
+
+        _hash.Build(agents, MathF.Max(1f, (2f * maxRadius) + ContactSlack));
+        _separation.Agents = agents;
+    }
+
+    public void Move(NavMeshAgent agent, int index, float dt)
+    {
+        var pos = agent.SimPosition;
+        if (_grid is not null && !_grid.IsWalkable(pos, agent.CanSwim) && !TryPlace(agent, ref pos))
+        {
+            agent.Velocity = Vector3.Zero;
+            return;
+        }
+
+        var start = pos;
+        var push = _separation.Push(agent, index, pos, ContactSlack, dt, out bool besideSettled);
+        var desired = Desire(agent, pos, besideSettled, dt, out bool arrived);
+        agent.DesiredVelocity = desired;
+        var velocity = arrived ? Vector3.Zero : Steer(agent.SteerVelocity, desired, agent.Acceleration * dt, dt);
+        pos = Slide(pos, velocity * dt, agent.CanSwim, out bool blocked);
+        agent.BlockedSteps = blocked && !arrived ? agent.BlockedSteps + 1 : 0;
+        agent.SteerVelocity = blocked ? Flat(pos - start) / dt : velocity;
+        if (push != Vector3.Zero)
+        {
+            pos = Slide(pos, push, agent.CanSwim, out _);
+        }
+
+        if (_grid is not null)
+        {
+            pos.Y = _grid.SampleHeight(pos.X, pos.Z);
+        }
+
+        agent.Velocity = (pos - start) / dt;
+        agent.SimPosition = pos;
+        if (pos != agent.Transform.Position)
+        {
+            agent.Transform.Position = pos;
+        }
+
+        if (agent.UpdateRotation)
+        {
+            Face(agent, agent.SteerVelocity, dt);
+        }
+    }
+
+    /// <summary>Where steering wants to go this step; also decides arrival and asks for a new route when needed.</summary>
+    private Vector3 Desire(NavMeshAgent agent, Vector3 pos, bool besideSettled, float dt, out bool arrived)
+    {
+        arrived = false;
+        var path = agent.Path;
+        if (path.Count == 0 || !agent.HasDestination || agent.IsStopped)
+        {
+            agent.Settled = true;
+            return Vector3.Zero;
+        }
+
+        float reach = MathF.Max(0.4f, 2f * agent.SteerVelocity.Length() * dt);
+        while (!path.OnLastLeg && NavPath.Flat(pos, path.Target) <= reach)
+        {
+            path.Advance();
+        }
+
+        float slack = path.RemainingFrom(pos) - agent.StoppingDistance;
+        if (slack <= ArriveSlack || (besideSettled && slack <= (8f * agent.Radius) + 2f))
+        {
+            arrived = true;
+            agent.Settled = true;
+            if (!path.Complete && !path.Unreachable)
+            {
+                // The search ran out of budget before the goal; carry on from here.
+                _system.RequestPlan(agent);
+            }
+
+            return Vector3.Zero;
+        }
+
+        agent.Settled = false;
+        CheckStillOnRoute(agent, pos);
+        var toward = Flat(path.Target - pos);
+        float length = toward.Length();
+        if (length < 1e-5f)
+        {
+            return Vector3.Zero;
+        }
+
+        float speed = MathF.Min(agent.Speed, MathF.Min(MathF.Sqrt(2f * agent.Acceleration * slack), slack / dt));
+        return toward * (speed / length);
+    }
+
+    private void CheckStillOnRoute(NavMeshAgent agent, Vector3 pos)
+    {
+        var settings = _system.Settings;
+        var path = agent.Path;
+        bool off = path.Index > 0 && DistanceToSegment(pos, path[path.Index - 1], path.Target) > settings.OffPathDistance;
+        if (off || agent.BlockedSteps >= settings.BlockedStepsBeforePlan)
+        {
+            agent.BlockedSteps = 0;
+            _system.RequestPlan(agent);
+        }
+    }
+
+    /// <summary>Turns the direction of travel towards the desired one and changes speed by at most <paramref name="maxDelta"/>;
+    /// sharp turns are taken slower.</summary>
+    private static Vector3 Steer(Vector3 velocity, Vector3 desired, float maxDelta, float dt)
+    {
+        float want = desired.Length();
+        float have = velocity.Length();
+        if (want < 1e-5f)
+        {
+            return have <= maxDelta ? Vector3.Zero : velocity * ((have - maxDelta) / have);
+        }
+
+        var wantDir = desired / want;
+        if (have < 1e-5f)
+        {
+            return wantDir * MathF.Min(want, maxDelta);
+        }
+
+        var haveDir = velocity / have;
+        float cos = Math.Clamp(Vector3.Dot(haveDir, wantDir), -1f, 1f);
+        float angle = MathF.Acos(cos);
+        float turn = MathF.Min(angle, TurnRate * dt);
+        var dir = angle < 1e-4f ? wantDir : Rotate(haveDir, wantDir, turn, angle);
+        float target = want * MathF.Max(0.25f, cos);
+        return dir * MathUtil.MoveTowards(have, target, maxDelta);
+    }
+
+    /// <summary>Rotates unit vector <paramref name="from"/> towards <paramref name="to"/> by <paramref name="turn"/> of
+    /// their <paramref name="angle"/> radians, on the ground plane.</summary>
+    private static Vector3 Rotate(Vector3 from, Vector3 to, float turn, float angle)
+    {
+        if (turn >= angle)
+        {
+            return to;
+        }
+
+        float side = (from.X * to.Z) - (from.Z * to.X) > 0f ? 1f : -1f;
+        float s = MathF.Sin(turn * side), c = MathF.Cos(turn);
+        return new Vector3((from.X * c) - (from.Z * s), 0f, (from.X * s) + (from.Z * c));
+    }
+
+    /// <summary>Moves by <paramref name="delta"/> in short steps, never onto a closed cell; a blocked step slides along
+    /// whichever axis stays open.</summary>
+    private Vector3 Slide(Vector3 pos, Vector3 delta, bool canSwim, out bool blocked)
+    {
+        blocked = false;
+        if (_grid is null)
+        {
+            return pos + Flat(delta);
+        }
+
+        float length = Flat(delta).Length();
+        int steps = Math.Clamp((int)MathF.Ceiling(length / (0.45f * _grid.CellSize)), 1, 32);
+        var step = Flat(delta) / steps;
+        for (int i = 0; i < steps; i++)
+        {
+            var next = pos + step;
+            if (_grid.IsWalkable(next, canSwim))
+            {
+                pos = next;
+                continue;
+            }
+
+            blocked = true;
+            var alongX = new Vector3(pos.X + step.X, pos.Y, pos.Z);
+            var alongZ = new Vector3(pos.X, pos.Y, pos.Z + step.Z);
+            bool xFirst = MathF.Abs(step.X) >= MathF.Abs(step.Z);
+            if (_grid.IsWalkable(xFirst ? alongX : alongZ, canSwim))
+            {
+                pos = xFirst ? alongX : alongZ;
+            }
+            else if (_grid.IsWalkable(xFirst ? alongZ : alongX, canSwim))
+            {
+                pos = xFirst ? alongZ : alongX;
+            }
+            else
+            {
+                break;
+            }
+        }
+
+        return pos;
+    }
+
+    /// <summary>Brings an agent that stands on closed ground (placed there, or pushed by something else) back onto the grid.</summary>
+    private bool TryPlace(NavMeshAgent agent, ref Vector3 pos)
+    {
+        if (!NearestWalkableSearch.TryFind(_grid!, pos, agent.CanSwim, _system.Settings.MaxSnapDistance, out var placed))
+        {
+            if (!agent.WarnedOffGround)
+            {
+                agent.WarnedOffGround = true;
+                Log.Warn($"{agent}: no walkable ground within {_system.Settings.MaxSnapDistance} m of {pos}; the agent waits");
+            }
+
+            return false;
+        }
+
+        agent.WarnedOffGround = false;
+        pos = placed;
+        agent.SimPosition = placed;
+        agent.Transform.Position = placed;
+        if (agent.HasDestination)
+        {
+            _system.RequestPlan(agent);
+        }
+
+        return true;
+    }
+
+    private static void Face(NavMeshAgent agent, Vector3 velocity, float dt)
+    {
+        if (velocity.LengthSquared() < 0.01f)
+        {
+            return;
+        }
+
+        var forward = agent.Transform.Forward;
+        float current = MathF.Atan2(forward.X, forward.Z) * MathUtil.Rad2Deg;
+        float target = MathF.Atan2(velocity.X, velocity.Z) * MathUtil.Rad2Deg;
+        float delta = MathUtil.DeltaAngle(current, target);
+        if (MathF.Abs(delta) < 0.01f)
+        {
+            return;
+        }
+
+        float maxTurn = agent.AngularSpeed * dt;
+        float yaw = current + Math.Clamp(delta, -maxTurn, maxTurn);
+        agent.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, yaw * MathUtil.Deg2Rad);
+    }
+
+    private static Vector3 Flat(Vector3 v) => new(v.X, 0f, v.Z);
+
+    private static float DistanceToSegment(Vector3 p, Vector3 a, Vector3 b)
+    {
+        float abx = b.X - a.X, abz = b.Z - a.Z;
+        float lengthSquared = (abx * abx) + (abz * abz);
+        float t = lengthSquared < 1e-8f ? 0f : Math.Clamp((((p.X - a.X) * abx) + ((p.Z - a.Z) * abz)) / lengthSquared, 0f, 1f);
+        float dx = p.X - (a.X + (abx * t)), dz = p.Z - (a.Z + (abz * t));
+        return MathF.Sqrt((dx * dx) + (dz * dz));
+    }
+}

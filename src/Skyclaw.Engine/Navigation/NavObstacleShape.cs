@@ -1,0 +1,7 @@
+namespace Skyclaw.Engine.Navigation;
+
+public enum NavObstacleShape
+{
+    Circle,
+    Box,
+}

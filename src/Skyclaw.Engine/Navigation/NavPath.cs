@@ -1,0 +1,97 @@
+namespace Skyclaw.Engine.Navigation;
+
+/// <summary>
+/// One agent's current route: corner points from where it started to where it ends, the point it is heading for,
+/// and the ground distance left from each point to the end. Kept per agent and refilled in place.
+/// </summary>
+internal sealed class NavPath
+{
+    private Vector3[] _points = new Vector3[8];
+    private float[] _toEnd = new float[8];
+
+    public int Count { get; private set; }
+
+    /// <summary>The point the agent is walking towards.</summary>
+    public int Index { get; private set; }
+
+    /// <summary>The route ends at the destination (not at the closest point a search could reach).</summary>
+    public bool Complete { get; set; }
+
+    /// <summary>The search proved the destination out of reach; the route ends as close as the ground allows.</summary>
+    public bool Unreachable { get; set; }
+
+    /// <summary>The destination the route was planned for; a retargeted end may since have drifted from it.</summary>
+    public Vector3 PlannedGoal { get; set; }
+
+    public Vector3 this[int i] => _points[i];
+
+    public Vector3 End => _points[Count - 1];
+
+    public Vector3 Target => _points[Index];
+
+    public bool OnLastLeg => Index >= Count - 1;
+
+    public void Clear()
+    {
+        Count = 0;
+        Index = 0;
+        Complete = false;
+        Unreachable = false;
+    }
+
+    public void Add(Vector3 point)
+    {
+        if (Count == _points.Length)
+        {
+            Array.Resize(ref _points, Count * 2);
+            Array.Resize(ref _toEnd, Count * 2);
+        }
+
+        _points[Count++] = point;
+    }
+
+    /// <summary>Ends filling: the agent heads for the first point after its start.</summary>
+    public void Finish()
+    {
+        Index = Count > 1 ? 1 : 0;
+        RefreshDistances();
+    }
+
+    public void Advance()
+    {
+        if (Index < Count - 1)
+        {
+            Index++;
+        }
+    }
+
+    /// <summary>Moves the last point (the destination crept a little) without planning again.</summary>
+    public void SetEnd(Vector3 point)
+    {
+        _points[Count - 1] = point;
+        RefreshDistances();
+    }
+
+    /// <summary>Ground distance from <paramref name="position"/> along the rest of the route.</summary>
+    public float RemainingFrom(Vector3 position) => Count == 0 ? 0f : Flat(position, _points[Index]) + _toEnd[Index];
+
+    public static float Flat(Vector3 a, Vector3 b)
+    {
+        float dx = b.X - a.X, dz = b.Z - a.Z;
+        return MathF.Sqrt((dx * dx) + (dz * dz));
+    }
+
+    private void RefreshDistances()
+    {
+        if (Count == 0)
+        {
+            return;
+        }
+
+        _toEnd[Count - 1] = 0f;
+        for (int i = Count - 2; i >= 0; i--)
+        {
+            _toEnd[i] = _toEnd[i + 1] + Flat(_points[i], _points[i + 1]);
+        }
+    }
+}
