@@ -47,6 +47,7 @@ public sealed class EngineLoop
         Navigation.NavigationSystem.Install(this);
         AddSystem(FramePhase.Draw, static () => Storage.PlayerPrefs.Tick(Time.UnscaledDeltaTime));
         Audio.AudioSystem.Current = new Audio.AudioSystem(this);
+        Rendering.RenderingSystem.Install(this);
     }
 
     public void AddSystem(FramePhase phase, Action run) => _systems[(int)phase].Add(run);
