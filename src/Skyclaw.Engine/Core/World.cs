@@ -39,16 +39,16 @@ internal sealed class World
         }
 
         _deferDepth = 0;
-        for (int i = 0; i < _deferredAwake.Count; i++)
+        // Take the list first: an Awake may open a scope of its own, which must wake only what it created.
+        var pending = _deferredAwake.ToArray();
+        _deferredAwake.Clear();
+        foreach (var c in pending)
         {
-            var c = _deferredAwake[i];
             if (!c.IsDestroyed && !c.Awoken && c.GameObject.ActiveInHierarchy)
             {
                 GameObject.Wake(c);
             }
         }
-
-        _deferredAwake.Clear();
     }
 
     public void ScheduleDestroy(GameObject obj, float delay)

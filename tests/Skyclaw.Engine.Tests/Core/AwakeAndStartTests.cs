@@ -47,6 +47,28 @@ public class AwakeAndStartTests
     }
 
     [Fact]
+    public void A_deferral_opened_inside_an_Awake_wakes_only_what_it_created()
+    {
+        _ = new EngineLoop();
+        using (GameObject.DeferAwake())
+        {
+            var a = new GameObject("a").AddComponent(new Probe(_log, "A", "Awake"));
+            a.OnAwakeHook = _ =>
+            {
+                using (GameObject.DeferAwake())
+                {
+                    new GameObject("spawned").AddComponent(new Probe(_log, "S", "Awake"));
+                }
+
+                _log.Add("A done");
+            };
+            new GameObject("b").AddComponent(new Probe(_log, "B", "Awake"));
+        }
+
+        Assert.Equal(["A.Awake", "S.Awake", "A done", "B.Awake"], _log);
+    }
+
+    [Fact]
     public void A_behaviour_disabled_inside_a_deferral_wakes_but_neither_enables_nor_starts_until_enabled()
     {
         var loop = new EngineLoop();
