@@ -45,6 +45,7 @@ public sealed class EngineLoop
     {
         // One line per engine system: create its state for this world, then add its pass.
         Physics.PhysicsWorld.Install(this);
+        Animation.AnimationSystem.Current = new Animation.AnimationSystem(this);
         Navigation.NavigationSystem.Install(this);
         AddSystem(FramePhase.Draw, static () => Storage.PlayerPrefs.Tick(Time.UnscaledDeltaTime));
         Audio.AudioSystem.Current = new Audio.AudioSystem(this);

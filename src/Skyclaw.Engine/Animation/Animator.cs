@@ -1,0 +1,228 @@
+using Skyclaw.Engine.Core;
+
+namespace Skyclaw.Engine.Animation;
+
+/// <summary>
+/// Plays an <see cref="AnimatorController"/> on its object: parameters and triggers by name, named states,
+/// cross-fades, a procedural pose on a <see cref="Rig"/>, travel of the body (root motion) and animation
+/// events. The animation pass evaluates it once per frame after Update; while disabled it is not evaluated
+/// and its pose stays as it was. Unknown names are ignored (and reported once).
+/// </summary>
+public sealed class Animator : Behaviour
+{
+    private static readonly Action<Animator, AnimationEvent> FireEvent = static (a, e) => AnimationEventDispatcher.Fire(a.GameObject, e);
+
+    private readonly List<PassedSpan> _passed = [];
+    private AnimatorController? _controller;
+    private AnimatorPlayback? _playback;
+    private PoseMixer? _mixer;
+    private float[] _values = [];
+    private AnimationSystem? _system;
+    private float _speed = 1f;
+
+    /// <summary>The state machine to play; setting it starts afresh (default values, default state).</summary>
+    public AnimatorController? Controller
+    {
+        get => _controller;
+        set
+        {
+            _controller = value;
+            _playback = value is null ? null : new AnimatorPlayback(value);
+            _values = value is null ? [] : new float[value.Parameters.Count];
+            for (int i = 0; i < _values.Length; i++)
+            {
+                _values[i] = value!.Parameters[i].DefaultValue;
+            }
+        }
+    }
+
+    /// <summary>The bones posed by the clips; without one the animator still runs states, travel and events.</summary>
+    public Rig? Rig { get; set; }
+
+    /// <summary>Playback speed of everything (0 holds the pose and stops travel).</summary>
+    public float Speed
+    {
+        get => _speed;
+        set => _speed = float.IsNaN(value) || value < 0f ? 0f : value;
+    }
+
+    /// <summary>Moves the body by the clips' travel (through an <see cref="IRootMotionTarget"/> on the object if there is one).</summary>
+    public bool ApplyRootMotion { get; set; }
+
+    /// <summary>Multiplies the clips' travel (clips are made for a body of one metre at the shoulder).</summary>
+    public float RootMotionScale { get; set; } = 1f;
+
+    /// <summary>Runs on real time, so it keeps playing while the game's time is stopped.</summary>
+    public bool UseUnscaledTime { get; set; }
+
+    public AnimatorState? CurrentState => _playback?.Current;
+
+    public string CurrentStateName => _playback?.Current?.Name ?? string.Empty;
+
+    /// <summary>Normalised time of the current state; its whole part counts finished loops.</summary>
+    public float NormalizedTime => _playback?.Time ?? 0f;
+
+    public bool IsInTransition => _playback?.IsFading ?? false;
+
+    /// <summary>The body's travel in the last frame, in world space (metres).</summary>
+    public Vector3 DeltaPosition { get; private set; }
+
+    public bool IsInState(string stateName) => _playback?.Current?.Name == stateName;
+
+    public bool HasParameter(string name) => _controller?.ParameterIndex(name) >= 0;
+
+    public void SetFloat(string name, float value) => Set(name, value, AnimatorParameterType.Float);
+
+    public float GetFloat(string name) => Get(name, AnimatorParameterType.Float);
+
+    public void SetInteger(string name, int value) => Set(name, value, AnimatorParameterType.Int);
+
+    public int GetInteger(string name) => (int)Get(name, AnimatorParameterType.Int);
+
+    public void SetBool(string name, bool value) => Set(name, value ? 1f : 0f, AnimatorParameterType.Bool);
+
+    public bool GetBool(string name) => Get(name, AnimatorParameterType.Bool) != 0f;
+
+    /// <summary>Sets a trigger; it stays set until a transition that tests it fires, or it is reset.</summary>
+    public void SetTrigger(string name) => Set(name, 1f, AnimatorParameterType.Trigger);
+
+    public void ResetTrigger(string name) => Set(name, 0f, AnimatorParameterType.Trigger);
+
+    /// <summary>Starts a state now, without a fade.</summary>
+    public void Play(string stateName, float normalizedTime = 0f) => CrossFade(stateName, 0f, normalizedTime);
+
+    /// <summary>Fades from the current pose into a state over <paramref name="seconds"/>.</summary>
+    public void CrossFade(string stateName, float seconds, float normalizedTime = 0f)
+    {
+        if (_controller is null || _playback is null)
+        {
+            Log.Warn($"{DescribeOwner()}: the animator has no controller to play \"{stateName}\"");
+            return;
+        }
+
+        var state = _controller.FindState(stateName);
+        if (state is null)
+        {
+            _controller.ReportOnce(stateName, $"{DescribeOwner()}: controller \"{_controller.Name}\" has no state \"{stateName}\"");
+            return;
+        }
+
+        _playback.Enter(state, float.IsNaN(normalizedTime) ? 0f : normalizedTime, float.IsNaN(seconds) ? 0f : seconds);
+    }
+
+    protected override void OnEnable() => (_system = AnimationSystem.Current)?.Register(this);
+
+    protected override void OnDisable()
+    {
+        _system?.Unregister(this);
+        _system = null;
+    }
+
+    /// <summary>One frame: time, transitions, pose, travel, then events (last, so a handler sees the new frame).</summary>
+    internal void Evaluate()
+    {
+        if (_playback is null)
+        {
+            return;
+        }
+
+        float dt = (UseUnscaledTime ? Time.UnscaledDeltaTime : Time.FrameDeltaTime) * _speed;
+        _passed.Clear();
+        _playback.Advance(dt, _values, _passed);
+        if (Rig is not null)
+        {
+            (_mixer ??= new PoseMixer(Rig.Count)).Update(_playback, _values, Rig);
+        }
+
+        MoveBody(dt);
+        for (int i = 0; i < _passed.Count && !IsDestroyed; i++)
+        {
+            _passed[i].ForEachEvent(this, FireEvent);
+        }
+    }
+
+    private void MoveBody(float dt)
+    {
+        DeltaPosition = Vector3.Zero;
+        if (!ApplyRootMotion || dt <= 0f || _playback is null)
+        {
+            return;
+        }
+
+        var body = Transform;
+        var worldDelta = Vector3.Transform(_playback.Travel * RootMotionScale, body.Rotation);
+        var turn = Quaternion.CreateFromAxisAngle(Vector3.UnitY, _playback.Turn * MathUtil.Deg2Rad);
+        DeltaPosition = worldDelta;
+        var target = GetComponent<IRootMotionTarget>();
+        if (target is not null)
+        {
+            target.ApplyRootMotion(worldDelta, turn, dt);
+            return;
+        }
+
+        body.Position += worldDelta;
+        if (_playback.Turn != 0f)
+        {
+            body.Rotation = turn * body.Rotation;
+        }
+    }
+
+    private void Set(string name, float value, AnimatorParameterType type)
+    {
+        int i = Find(name, type);
+        if (i >= 0)
+        {
+            _values[i] = _controller!.Parameters[i].Type == AnimatorParameterType.Int ? MathF.Round(value) : value;
+        }
+    }
+
+    private float Get(string name, AnimatorParameterType type)
+    {
+        int i = Find(name, type);
+        return i >= 0 ? _values[i] : 0f;
+    }
+
+    /// <summary>The parameter's index, or -1 (reported once) when it is missing or of another kind. Floats and
+    /// ints stand in for each other, as do bools and triggers.</summary>
+    private int Find(string name, AnimatorParameterType type)
+    {
+        if (_controller is null || name is null)
+        {
+            return -1;
+        }
+
+        int i = _controller.ParameterIndex(name);
+        if (i < 0)
+        {
+            _controller.ReportOnce(name, $"{DescribeOwner()}: controller \"{_controller.Name}\" has no parameter \"{name}\"");
+            return -1;
+        }
+
+        if (!Compatible(_controller.Parameters[i].Type, type))
+        {
+            _controller.ReportOnce(name, $"{DescribeOwner()}: parameter \"{name}\" of controller \"{_controller.Name}\" is a {_controller.Parameters[i].Type}, not a {type}");
+            return -1;
+        }
+
+        return i;
+    }
+
+    private static bool Compatible(AnimatorParameterType actual, AnimatorParameterType asked) =>
+        actual == asked || (IsNumber(actual) && IsNumber(asked)) || (IsSwitch(actual) && IsSwitch(asked));
+
+    private static bool IsNumber(AnimatorParameterType t) => t is AnimatorParameterType.Float or AnimatorParameterType.Int;
+
+    private static bool IsSwitch(AnimatorParameterType t) => t is AnimatorParameterType.Bool or AnimatorParameterType.Trigger;
+
+    private string DescribeOwner()
+    {
+        try
+        {
+            return Name;
+        }
+        catch (InvalidOperationException)
+        {
+            return "an animator";
+        }
+    }
+}
