@@ -70,7 +70,7 @@ public sealed class DrumInstrument(DrumKind kind, int seed = 1) : IInstrument
             {
                 float hz = 45f + (110f * Shapes.Decay(t, 0.035f));
                 float boom = thump.Next(hz) * Shapes.Strike(t, 0.002f, 0.22f * decay);
-                float click = _noise.White() * Shapes.Decay(t, 0.003f) * 0.3f;
+                float click = _noise.White() * Shapes.Strike(t, 0.0005f, 0.003f) * 0.3f;
                 return Shapes.Drive(boom + click, 1.5f);
             }
 

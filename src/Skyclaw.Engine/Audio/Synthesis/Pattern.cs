@@ -129,6 +129,22 @@ public static class Pattern
         return notes;
     }
 
+    /// <summary>Joins bars into one line, checking that each holds exactly <paramref name="stepsPerBar"/> steps.</summary>
+    /// <exception cref="FormatException">A bar is too long or too short.</exception>
+    public static string Bars(int stepsPerBar, params string[] bars)
+    {
+        for (int i = 0; i < bars.Length; i++)
+        {
+            int steps = Tokens(bars[i]).Count();
+            if (steps != stepsPerBar)
+            {
+                throw new FormatException($"bar {i + 1} has {steps} steps, not {stepsPerBar}: '{bars[i]}'");
+            }
+        }
+
+        return string.Join(" | ", bars);
+    }
+
     /// <summary>The notes played <paramref name="times"/> times, each time <paramref name="periodSteps"/> later.</summary>
     public static List<NoteEvent> Repeat(IEnumerable<NoteEvent> notes, int times, int periodSteps)
     {

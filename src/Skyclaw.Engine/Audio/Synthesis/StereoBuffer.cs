@@ -32,17 +32,18 @@ public sealed class StereoBuffer
 
     public void Add(int frame, float left, float right)
     {
-        if (Wraps)
+        if ((uint)frame >= (uint)Frames)
         {
+            if (!Wraps)
+            {
+                return;
+            }
+
             frame %= Frames;
             if (frame < 0)
             {
                 frame += Frames;
             }
-        }
-        else if ((uint)frame >= (uint)Frames)
-        {
-            return;
         }
 
         Left[frame] += left;

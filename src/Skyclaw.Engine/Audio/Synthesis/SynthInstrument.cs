@@ -73,13 +73,14 @@ public sealed class SynthInstrument : IInstrument
         float norm = 1f / MathF.Sqrt(voices);
         var (left, right) = StereoBuffer.PanGains(pan);
         float level = Gain * velocity;
+        float hz = baseHz;
         for (int i = 0; i < frames; i++)
         {
             float t = i / (float)SampleRate;
-            float hz = baseHz * Vibrato.PitchFactor(t);
-            if (ScoopSemitones != 0f)
+            if ((i & 7) == 0)
             {
-                hz *= MathF.Pow(2f, -ScoopSemitones * Shapes.Decay(t, ScoopSeconds) / 12f);
+                // Pitch moves slowly next to the sample rate: every eighth sample is often enough.
+                hz = PitchAt(baseHz, t);
             }
 
             float s = 0f;
@@ -113,5 +114,16 @@ public sealed class SynthInstrument : IInstrument
             float out1 = s * Envelope.At(t, heldSeconds) * level;
             target.Add(startFrame + i, out1 * left, out1 * right);
         }
+    }
+
+    private float PitchAt(float baseHz, float t)
+    {
+        float hz = Vibrato.Depth != 0f ? baseHz * Vibrato.PitchFactor(t) : baseHz;
+        if (ScoopSemitones != 0f)
+        {
+            hz *= MathF.Pow(2f, -ScoopSemitones * Shapes.Decay(t, ScoopSeconds) / 12f);
+        }
+
+        return hz;
     }
 }
