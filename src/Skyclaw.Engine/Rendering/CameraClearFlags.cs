@@ -8,7 +8,4 @@ public enum CameraClearFlags
 
     /// <summary>The camera's background colour.</summary>
     SolidColor,
-
-    /// <summary>Only the depth buffer is cleared.</summary>
-    DepthOnly,
 }

@@ -192,6 +192,25 @@ public class CameraTests
         Assert.Equal(expected, RenderSettings.FogAmount(distance), 3);
     }
 
+    [Fact]
+    public void The_sky_runs_from_the_fog_at_the_horizon_to_the_top_and_bottom_colours()
+    {
+        _ = new EngineLoop();
+        RenderSettings.SkyTop = Color.Blue;
+        RenderSettings.SkyBottom = Color.Green;
+        RenderSettings.SkyHorizon = Color.White;
+        RenderSettings.FogColor = Color.Red;
+
+        Assert.Equal(Color.Blue, RenderSettings.SkyColor(Vector3.UnitY));
+        Assert.Equal(Color.Green, RenderSettings.SkyColor(new Vector3(0f, -5f, 0f)));
+        Assert.Equal(Color.Red, RenderSettings.SkyColor(Vector3.UnitZ));
+        var low = RenderSettings.SkyColor(new Vector3(1f, 0.05f, 0f));
+        Assert.True(low.R > 0.5f && low.B > 0f && low.B < 0.5f, $"{low} should be mostly fog with some sky");
+
+        RenderSettings.FogEnabled = false;
+        Assert.Equal(Color.White, RenderSettings.SkyColor(Vector3.UnitX));
+    }
+
     private static Camera NewCamera(string name, float depth)
     {
         var cam = new GameObject(name).AddComponent<Camera>();

@@ -1,0 +1,165 @@
+using Raylib_cs;
+using Skyclaw.Desktop.Audio;
+using Skyclaw.Desktop.Cli;
+using Skyclaw.Desktop.Demo;
+using Skyclaw.Desktop.Rendering;
+using Skyclaw.Engine;
+using Skyclaw.Engine.Audio;
+using Skyclaw.Engine.Core;
+using Skyclaw.Engine.Storage;
+using Skyclaw.Game;
+
+namespace Skyclaw.Desktop.App;
+
+/// <summary>The window and its frame loop: read input, step the world (which draws), feed the sound, present.</summary>
+internal sealed class DesktopApp
+{
+    public const int ExitFailed = 1;
+    private const float FixedFrameSeconds = 1f / 60f;
+
+    private readonly LaunchOptions _options;
+    private int _frame;
+    private bool _screenshotTaken;
+
+    private DesktopApp(LaunchOptions options)
+    {
+        _options = options;
+    }
+
+    public static int Run(LaunchOptions options)
+    {
+        if (!LaunchSetup.Apply(options, out var wav, out int failure))
+        {
+            return failure;
+        }
+
+        return new DesktopApp(options).RunWindow(wav);
+    }
+
+    private int RunWindow(WavWriter? wav)
+    {
+        RaylibLog.Install();
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
+        Raylib.InitWindow(_options.Width, _options.Height, "Skyclaw");
+        if (!Raylib.IsWindowReady())
+        {
+            Console.Error.WriteLine("skyclaw: the window could not be opened (see the log above).");
+            wav?.Dispose();
+            return ExitFailed;
+        }
+
+        PrepareWindow();
+        int code;
+        using (var sound = SoundOutput.Open(wav))
+        {
+            var loop = new EngineLoop();
+            using var renderer = new SceneRenderer();
+            loop.AddSystem(FramePhase.Draw, renderer.Draw);
+            code = StartContent(loop) ? RunFrames(loop, sound) : ExitFailed;
+            Application.Quit();
+            PlayerPrefs.Flush();
+        }
+
+        Raylib.CloseWindow();
+        Log.Info($"Skyclaw closed after {_frame} frames.");
+        Log.CloseFile();
+        return code;
+    }
+
+    private void PrepareWindow()
+    {
+        // Esc belongs to the game (pause), not to raylib's "close the window".
+        Raylib.SetExitKey(KeyboardKey.Null);
+        var icon = WindowIcon.Create();
+        Raylib.SetWindowIcon(icon);
+        Raylib.UnloadImage(icon);
+        Raylib.SetWindowMinSize(640, 360);
+        if (_options.FullScreen)
+        {
+            Raylib.ToggleBorderlessWindowed();
+        }
+
+        if (_options.Frames is null)
+        {
+            int hz = Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor());
+            Raylib.SetTargetFPS(hz > 0 ? hz : 60);
+        }
+    }
+
+    private bool StartContent(EngineLoop loop)
+    {
+        try
+        {
+            if (_options.Demo)
+            {
+                DemoScene.Build(_options.Seed ?? 7);
+            }
+            else
+            {
+                GameEntry.Start(loop);
+            }
+
+            return true;
+        }
+        catch (Exception e)
+        {
+            Log.Error($"The game could not start: {e}");
+            Console.Error.WriteLine($"skyclaw: the game could not start: {e.Message}");
+            return false;
+        }
+    }
+
+    private int RunFrames(EngineLoop loop, SoundOutput sound)
+    {
+        while (!Raylib.WindowShouldClose())
+        {
+            _frame++;
+            InputReader.Read();
+            UpdateScreen();
+            float seconds = _options.Frames is null ? Raylib.GetFrameTime() : FixedFrameSeconds;
+            Raylib.BeginDrawing();
+            loop.Step(seconds);
+            sound.Pump(seconds);
+            bool last = _frame >= (_options.Frames ?? int.MaxValue) || Application.QuitRequested;
+            TakeScreenshots(last);
+            Raylib.EndDrawing();
+            if (last)
+            {
+                break;
+            }
+        }
+
+        if (_options.ScreenshotPath is not null && !_screenshotTaken)
+        {
+            Log.Error($"No screenshot was saved: the window closed before frame {_options.ScreenshotFrame?.ToString(System.Globalization.CultureInfo.InvariantCulture) ?? "the last"}.");
+            return ExitFailed;
+        }
+
+        return _options.ScreenshotPath is not null && !File.Exists(_options.ScreenshotPath) ? ExitFailed : LaunchCommand.ExitOk;
+    }
+
+    private static void UpdateScreen()
+    {
+        if (Input.GetKeyDown(Key.F11))
+        {
+            Raylib.ToggleBorderlessWindowed();
+        }
+
+        Screen.Width = Raylib.GetScreenWidth();
+        Screen.Height = Raylib.GetScreenHeight();
+        Screen.FullScreen = Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode) || Raylib.IsWindowFullscreen();
+    }
+
+    private void TakeScreenshots(bool lastFrame)
+    {
+        if (_options.ScreenshotPath is { } path && !_screenshotTaken && (_options.ScreenshotFrame == _frame || (_options.ScreenshotFrame is null && lastFrame)))
+        {
+            _screenshotTaken = Screenshots.Save(path);
+        }
+
+        if (Input.GetKeyDown(Key.F12))
+        {
+            Screenshots.Save(Screenshots.NextPath());
+        }
+    }
+}

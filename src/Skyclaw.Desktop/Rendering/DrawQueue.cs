@@ -1,0 +1,129 @@
+using System.Numerics;
+using Skyclaw.Engine.Rendering;
+using EngineMaterial = Skyclaw.Engine.Rendering.Material;
+using EngineMesh = Skyclaw.Engine.Rendering.Mesh;
+
+namespace Skyclaw.Desktop.Rendering;
+
+/// <summary>
+/// Picks this frame's visible renderers (view, distance and fog culling) and sorts them: opaque ones grouped by
+/// mesh and material for instancing, see-through ones farthest first. Reuses its lists: no allocation per frame.
+/// </summary>
+internal sealed class DrawQueue
+{
+    private const int IdleFramesBeforeDrop = 300;
+
+    private readonly Dictionary<(EngineMesh, EngineMaterial), InstanceGroup> _groups = [];
+    private readonly List<InstanceGroup> _active = [];
+    private readonly List<DrawItem> _transparent = [];
+    private readonly List<(EngineMesh, EngineMaterial)> _idle = [];
+
+    /// <summary>Opaque groups with at least one copy this frame.</summary>
+    public IReadOnlyList<InstanceGroup> Opaque => _active;
+
+    /// <summary>See-through draws, farthest first.</summary>
+    public IReadOnlyList<DrawItem> Transparent => _transparent;
+
+    public int Drawn { get; private set; }
+
+    public int Culled { get; private set; }
+
+    public void Collect(in FrameView view, GpuMeshCache meshes, int frame)
+    {
+        Reset();
+        float fogEnd = RenderSettings.FogEnabled && RenderSettings.FogEnd > RenderSettings.FogStart ? RenderSettings.FogEnd : float.MaxValue;
+        var renderers = RenderScene.Renderers;
+        for (int i = 0; i < renderers.Count; i++)
+        {
+            var r = renderers[i];
+            var mesh = r.Mesh;
+            if (mesh is null)
+            {
+                continue;
+            }
+
+            if (!r.IsVisible || !Sees(view, r, fogEnd, out float distance))
+            {
+                meshes.Touch(mesh, frame);
+                Culled++;
+                continue;
+            }
+
+            var gpu = meshes.Get(mesh, frame);
+            if (gpu.Failed)
+            {
+                continue;
+            }
+
+            var material = r.Material ?? EngineMaterial.Default;
+            var transform = RaylibConvert.ToRaylib(r.Transform.LocalToWorldMatrix);
+            Drawn++;
+            if (material.Transparent)
+            {
+                _transparent.Add(new DrawItem(gpu, material, transform, distance));
+            }
+            else
+            {
+                GroupOf(mesh, material, gpu).Add(transform);
+            }
+        }
+
+        _transparent.Sort(FarthestFirst.Instance);
+    }
+
+    private static bool Sees(in FrameView view, MeshRenderer r, float fogEnd, out float distance)
+    {
+        var sphere = r.WorldSphere;
+        distance = Vector3.Distance(view.Eye, sphere.Center);
+        float nearest = distance - sphere.Radius;
+        if (nearest > fogEnd || (r.MaxDrawDistance > 0f && nearest > r.MaxDrawDistance))
+        {
+            return false;
+        }
+
+        return view.Frustum.Intersects(sphere);
+    }
+
+    private InstanceGroup GroupOf(EngineMesh mesh, EngineMaterial material, GpuMesh gpu)
+    {
+        if (!_groups.TryGetValue((mesh, material), out var group))
+        {
+            group = new InstanceGroup(gpu, material);
+            _groups[(mesh, material)] = group;
+        }
+
+        // A changed mesh was uploaded again under the same key.
+        group.Mesh = gpu;
+        if (group.Count == 0)
+        {
+            _active.Add(group);
+        }
+
+        return group;
+    }
+
+    private void Reset()
+    {
+        foreach (var (key, group) in _groups)
+        {
+            group.IdleFrames = group.Count == 0 ? group.IdleFrames + 1 : 0;
+            group.Clear();
+            if (group.IdleFrames > IdleFramesBeforeDrop)
+            {
+                _idle.Add(key);
+            }
+        }
+
+        // Dropping long-idle groups lets destroyed meshes and materials be collected.
+        foreach (var key in _idle)
+        {
+            _groups.Remove(key);
+        }
+
+        _idle.Clear();
+        _active.Clear();
+        _transparent.Clear();
+        Drawn = 0;
+        Culled = 0;
+    }
+}

@@ -1,0 +1,34 @@
+using System.Numerics;
+using EngineMaterial = Skyclaw.Engine.Rendering.Material;
+
+namespace Skyclaw.Desktop.Rendering;
+
+/// <summary>The visible copies of one (mesh, material) pair this frame; many copies are drawn in one call.</summary>
+internal sealed class InstanceGroup(GpuMesh mesh, EngineMaterial material)
+{
+    private Matrix4x4[] _transforms = new Matrix4x4[16];
+
+    public GpuMesh Mesh { get; set; } = mesh;
+
+    public EngineMaterial Material { get; } = material;
+
+    public int Count { get; private set; }
+
+    /// <summary>Frames in a row with no copy; long-empty groups are dropped.</summary>
+    public int IdleFrames { get; set; }
+
+    /// <summary>Raylib-layout world matrices, <see cref="Count"/> of them.</summary>
+    public Matrix4x4[] Transforms => _transforms;
+
+    public void Add(in Matrix4x4 raylibTransform)
+    {
+        if (Count == _transforms.Length)
+        {
+            Array.Resize(ref _transforms, Count * 2);
+        }
+
+        _transforms[Count++] = raylibTransform;
+    }
+
+    public void Clear() => Count = 0;
+}

@@ -1,0 +1,101 @@
+using System.Numerics;
+using Raylib_cs;
+using Skyclaw.Engine.Core;
+using Skyclaw.Engine.Rendering;
+
+namespace Skyclaw.Desktop.Rendering;
+
+/// <summary>One compiled variant of the lighting shader (plain or instanced) and its uniform locations.</summary>
+internal sealed class LitShader : IDisposable
+{
+    private readonly int _sunDirection;
+    private readonly int _sunColor;
+    private readonly int _ambientSky;
+    private readonly int _ambientGround;
+    private readonly int _viewPos;
+    private readonly int _fogColor;
+    private readonly int _fogRange;
+    private readonly int _unlit;
+    private readonly int _emissive;
+    private bool _lastUnlit = true;
+    private Engine.Core.Color _lastEmissive = Engine.Core.Color.White;
+
+    public unsafe LitShader(bool instanced)
+    {
+        Shader = Raylib.LoadShaderFromMemory(instanced ? LitShaderSource.InstancedVertex : LitShaderSource.Vertex, LitShaderSource.Fragment);
+        IsValid = Shader.Id != Rlgl.GetShaderIdDefault() && Shader.Id != 0;
+        if (!IsValid)
+        {
+            Log.Error($"The {(instanced ? "instanced " : string.Empty)}lighting shader did not compile; the world is drawn unlit.");
+        }
+
+        if (instanced && IsValid)
+        {
+            Shader.Locs[(int)ShaderLocationIndex.MatrixModel] = Raylib.GetShaderLocationAttrib(Shader, "instanceTransform");
+        }
+
+        _sunDirection = Raylib.GetShaderLocation(Shader, "sunDirection");
+        _sunColor = Raylib.GetShaderLocation(Shader, "sunColor");
+        _ambientSky = Raylib.GetShaderLocation(Shader, "ambientSky");
+        _ambientGround = Raylib.GetShaderLocation(Shader, "ambientGround");
+        _viewPos = Raylib.GetShaderLocation(Shader, "viewPos");
+        _fogColor = Raylib.GetShaderLocation(Shader, "fogColor");
+        _fogRange = Raylib.GetShaderLocation(Shader, "fogRange");
+        _unlit = Raylib.GetShaderLocation(Shader, "unlit");
+        _emissive = Raylib.GetShaderLocation(Shader, "emissive");
+        Material = Raylib.LoadMaterialDefault();
+        Material.Shader = Shader;
+    }
+
+    public Shader Shader { get; }
+
+    public bool IsValid { get; }
+
+    /// <summary>The raylib material that carries this shader; its diffuse colour and texture change per draw.</summary>
+    public Raylib_cs.Material Material;
+
+    /// <summary>Sets what is the same for every draw of the frame: sun, sky light, fog, eye.</summary>
+    public void SetFrame(Vector3 eye, Light? sun)
+    {
+        var sunDir = sun is not null ? Vector3.Normalize(sun.Direction) : Vector3.Normalize(new Vector3(0.3f, -1f, 0.4f));
+        var sunColor = sun is not null ? RaylibConvert.Rgb(sun.Color) * sun.Intensity : new Vector3(0.9f);
+        Raylib.SetShaderValue(Shader, _sunDirection, sunDir, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(Shader, _sunColor, sunColor, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(Shader, _ambientSky, RaylibConvert.Rgb(RenderSettings.AmbientSky), ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(Shader, _ambientGround, RaylibConvert.Rgb(RenderSettings.AmbientGround), ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(Shader, _viewPos, eye, ShaderUniformDataType.Vec3);
+        var fog = RaylibConvert.Rgba(RenderSettings.FogColor);
+        fog.W = RenderSettings.FogEnabled ? 1f : 0f;
+        Raylib.SetShaderValue(Shader, _fogColor, fog, ShaderUniformDataType.Vec4);
+        Raylib.SetShaderValue(Shader, _fogRange, new Vector2(RenderSettings.FogStart, RenderSettings.FogEnd), ShaderUniformDataType.Vec2);
+    }
+
+    /// <summary>Sets the material's own values; unchanged values are not sent again.</summary>
+    public unsafe void SetMaterial(Engine.Rendering.Material material, Raylib_cs.Texture2D texture)
+    {
+        Material.Maps[(int)MaterialMapIndex.Albedo].Color = RaylibConvert.ToRaylib(material.Color);
+        Material.Maps[(int)MaterialMapIndex.Albedo].Texture = texture;
+        if (material.Unlit != _lastUnlit)
+        {
+            Raylib.SetShaderValue(Shader, _unlit, material.Unlit ? 1f : 0f, ShaderUniformDataType.Float);
+            _lastUnlit = material.Unlit;
+        }
+
+        if (material.Emissive != _lastEmissive)
+        {
+            Raylib.SetShaderValue(Shader, _emissive, RaylibConvert.Rgb(material.Emissive), ShaderUniformDataType.Vec3);
+            _lastEmissive = material.Emissive;
+        }
+    }
+
+    public unsafe void Dispose()
+    {
+        // The material only owns its map array; the shader is ours and the textures belong to the caches.
+        Raylib.MemFree(Material.Maps);
+        Material.Maps = null;
+        if (IsValid)
+        {
+            Raylib.UnloadShader(Shader);
+        }
+    }
+}
