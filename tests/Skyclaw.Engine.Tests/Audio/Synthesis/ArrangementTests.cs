@@ -103,4 +103,32 @@ public class ArrangementTests
 
         Assert.True(SampleOps.Peak(loop.Right) > 3f * SampleOps.Peak(loop.Left));
     }
+
+    [Fact]
+    public void Bars_of_the_wrong_length_are_caught_before_they_shift_the_tune()
+    {
+        Assert.Equal("C4 - | D4 .", Pattern.Bars(2, "C4 -", "D4 ."));
+        var e = Assert.Throws<FormatException>(() => Pattern.Bars(4, "C4 - - -", "D4 - -"));
+        Assert.Contains("bar 2 has 3 steps", e.Message);
+    }
+
+    [Theory]
+    [InlineData(-1f, 100f)]
+    [InlineData(0f, 100f)]
+    [InlineData(0.5f, 150f)]
+    [InlineData(1f, 200f)]
+    [InlineData(1.5f, 150f)]
+    [InlineData(9f, 100f)]
+    public void A_contour_passes_through_its_points_and_holds_outside_them(float t, float expected)
+    {
+        var c = new Contour((0f, 100f), (1f, 200f), (2f, 100f));
+        Assert.Equal(expected, c.At(t), 3);
+    }
+
+    [Fact]
+    public void A_contour_whose_times_do_not_rise_is_refused()
+    {
+        Assert.Throws<ArgumentException>(() => new Contour((0f, 1f), (0f, 2f)));
+        Assert.Throws<ArgumentException>(() => new Contour());
+    }
 }
