@@ -48,6 +48,7 @@ public sealed class EngineLoop
         Physics.PhysicsWorld.Install(this);
         Animation.AnimationSystem.Current = new Animation.AnimationSystem(this);
         Navigation.NavigationSystem.Install(this);
+        Packages.Ads.AdNetworks.Install(this);
         AddSystem(FramePhase.Draw, static () => Storage.PlayerPrefs.Tick(Time.UnscaledDeltaTime));
         Audio.AudioSystem.Current = new Audio.AudioSystem(this);
         Rendering.RenderingSystem.Install(this);
