@@ -7,6 +7,7 @@ public static class Program
     private static readonly IBenchSuite[] Suites =
     [
         new Core.CoreSuite(),
+        new Physics.PhysicsSuite(),
     ];
 
     public static int Main(string[] args)

@@ -243,9 +243,10 @@ internal sealed class BodySolver
                 continue;
             }
 
+            var normal = field.SampleNormal(point.X, point.Z);
             if (touching is not null)
             {
-                _touches.Meet(touching, terrain, point, field.SampleNormal(point.X, point.Z));
+                _touches.Meet(touching, terrain, point, normal);
             }
 
             if (depth > 0f)
@@ -254,7 +255,7 @@ internal sealed class BodySolver
                 v.Y = MathF.Max(v.Y, 0f);
             }
 
-            ground.Consider(field.SampleNormal(point.X, point.Z), terrain);
+            ground.Consider(normal, terrain);
         }
     }
 

@@ -124,7 +124,9 @@ internal sealed class ColliderRegistry
         foreach (var c in _colliders)
         {
             int version = c.Transform.Version;
-            if (generationChanged || version != c.SeenVersion || c.Revision != c.SeenRevision)
+            // A collider on its body's own object keeps that body until a body comes or goes.
+            bool onOwnBody = c.Body is not null && !generationChanged && c.Body.GameObject == c.GameObject;
+            if (!onOwnBody && (generationChanged || version != c.SeenVersion || c.Revision != c.SeenRevision))
             {
                 c.SeenVersion = version;
                 c.SeenRevision = c.Revision;

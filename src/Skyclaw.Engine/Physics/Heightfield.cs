@@ -128,6 +128,13 @@ public sealed class Heightfield
     /// <summary>The unit surface normal at world (x, z), from the slope of the bilinear surface there.</summary>
     public Vector3 SampleNormal(float x, float z)
     {
+        Sample(x, z, out _, out var normal);
+        return normal;
+    }
+
+    /// <summary>Height and normal at world (x, z) in one look-up.</summary>
+    public void Sample(float x, float z, out float height, out Vector3 normal)
+    {
         Locate(x, z, out int ix, out int iz, out float fx, out float fz);
         int i = (iz * ResolutionX) + ix;
         float h00 = _heights[i];
@@ -136,7 +143,10 @@ public sealed class Heightfield
         float h11 = _heights[i + ResolutionX + 1];
         float dhdx = (((h10 - h00) * (1f - fz)) + ((h11 - h01) * fz)) / CellSizeX;
         float dhdz = (((h01 - h00) * (1f - fx)) + ((h11 - h10) * fx)) / CellSizeZ;
-        return Vector3.Normalize(new Vector3(-dhdx, 1f, -dhdz));
+        normal = Vector3.Normalize(new Vector3(-dhdx, 1f, -dhdz));
+        float near = h00 + ((h10 - h00) * fx);
+        float far = h01 + ((h11 - h01) * fx);
+        height = near + ((far - near) * fz);
     }
 
     private void Locate(float x, float z, out int ix, out int iz, out float fx, out float fz)

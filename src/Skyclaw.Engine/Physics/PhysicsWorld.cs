@@ -56,7 +56,7 @@ public sealed class PhysicsWorld
     public PhysicsQueries Queries => _queries;
 
     /// <summary>How often the static broad phase has been rebuilt (it should not be, while scenery stands still).</summary>
-    internal int StaticRebuilds => _registry.StaticRebuilds;
+    public int StaticRebuilds => _registry.StaticRebuilds;
 
     internal int TrackedTriggerPairs => _triggers.Count;
 

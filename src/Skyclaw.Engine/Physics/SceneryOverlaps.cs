@@ -42,7 +42,9 @@ internal sealed class SceneryOverlaps
 
             foreach (var terrain in _registry.Terrains)
             {
-                if (terrain.Heightfield is not null && terrain.IsActive)
+                // A dynamic body's solid touches with solid ground were found while it was lifted onto it.
+                bool wanted = terrain.IsTrigger || c.IsTrigger || kinematic;
+                if (wanted && terrain.Heightfield is not null && terrain.IsActive)
                 {
                     MeetTerrain(c, shape, terrain, kinematic);
                 }

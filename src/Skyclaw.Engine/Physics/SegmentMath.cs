@@ -74,9 +74,17 @@ internal static class SegmentMath
     /// The squared distance is convex along the segment, so a golden-section search finds its minimum.</summary>
     public static Vector3 SegmentPointNearestBox(Vector3 a, Vector3 b, Vector3 half)
     {
-        if ((b - a).LengthSquared() < 1e-12f)
+        var d = b - a;
+        if (d.LengthSquared() < 1e-12f)
         {
             return a;
+        }
+
+        // A segment along one of the box's axes (an upright capsule by an upright box) has a closed form.
+        int axis = AlongSingleAxis(d);
+        if (axis >= 0)
+        {
+            return NearestAlongAxis(a, b, axis, half[axis]);
         }
 
         const float Ratio = 0.618034f;
@@ -121,6 +129,26 @@ internal static class SegmentMath
         }
 
         return best;
+    }
+
+    private static int AlongSingleAxis(Vector3 d)
+    {
+        float ax = MathF.Abs(d.X), ay = MathF.Abs(d.Y), az = MathF.Abs(d.Z);
+        float eps = 1e-5f * (ax + ay + az);
+        return ay <= eps && az <= eps ? 0 : ax <= eps && az <= eps ? 1 : ax <= eps && ay <= eps ? 2 : -1;
+    }
+
+    /// <summary>Only coordinate <paramref name="axis"/> changes along the segment: the nearest point is the one
+    /// whose coordinate there is closest to the box's slab (the middle of their overlap when they overlap).</summary>
+    private static Vector3 NearestAlongAxis(Vector3 a, Vector3 b, int axis, float h)
+    {
+        float from = a[axis];
+        float to = b[axis];
+        float lo = MathF.Max(MathF.Min(from, to), -h);
+        float hi = MathF.Min(MathF.Max(from, to), h);
+        float target = lo <= hi ? (lo + hi) * 0.5f : (MathF.Min(from, to) > h ? MathF.Min(from, to) : MathF.Max(from, to));
+        float t = Math.Clamp((target - from) / (to - from), 0f, 1f);
+        return Vector3.Lerp(a, b, t);
     }
 
     public static float DistanceSquaredToBox(Vector3 p, Vector3 half) =>

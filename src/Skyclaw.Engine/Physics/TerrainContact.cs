@@ -27,18 +27,31 @@ internal static class TerrainContact
 
     private static float RoundDepth(in WorldShape s, Heightfield field, float lift, ref Vector3 point)
     {
-        float d0 = SphereDepth(s.P0, s.Radius, field, lift, out var c0);
-        float d1 = SphereDepth(s.P1, s.Radius, field, lift, out var c1);
-        point = d0 >= d1 ? c0 : c1;
-        return MathF.Max(d0, d1);
+        var low = s.P0.Y <= s.P1.Y ? s.P0 : s.P1;
+        var high = s.P0.Y <= s.P1.Y ? s.P1 : s.P0;
+        float d0 = SphereDepth(low, s.Radius, field, lift, out point);
+        // Over the same spot the higher end cannot reach deeper (an upright capsule, or a ball).
+        if (MathF.Abs(high.X - low.X) + MathF.Abs(high.Z - low.Z) < 1e-4f)
+        {
+            return d0;
+        }
+
+        float d1 = SphereDepth(high, s.Radius, field, lift, out var c1);
+        if (d1 > d0)
+        {
+            point = c1;
+            return d1;
+        }
+
+        return d0;
     }
 
     /// <summary>Treats the surface under the centre as a plane: a sphere rests on it when its centre is
     /// radius / normal.y above the surface point straight below.</summary>
     private static float SphereDepth(Vector3 c, float radius, Heightfield field, float lift, out Vector3 point)
     {
-        float h = field.SampleHeight(c.X, c.Z) + lift;
-        var n = field.SampleNormal(c.X, c.Z);
+        field.Sample(c.X, c.Z, out float h, out var n);
+        h += lift;
         float rest = radius / MathF.Max(n.Y, 0.2f);
         point = new Vector3(c.X, h, c.Z);
         return h + rest - c.Y;

@@ -15,6 +15,8 @@ public class ShapeContactTests
         { "ball beside box", 0.25f, 0f, 0f, -1f },
         { "ball centre inside box", 1.1f, 0f, 1f, 0f },
         { "capsule lying into box top", 0.3f, 0f, 1f, 0f },
+        { "upright capsule beside box", 0.3f, 0f, 0f, -1f },
+        { "slanted capsule above box", 0.2f, 0f, 1f, 0f },
         { "boxes side by side", 0.4f, 1f, 0f, 0f },
         { "turned box corner into box", (MathF.Sqrt(2f) / 2f) - 0.6f, 0f, 1f, 0f },
         { "box resting on ball", 0.1f, 0f, 1f, 0f },
@@ -51,6 +53,12 @@ public class ShapeContactTests
         "capsule lying into box top" => (
             WorldShape.Round(new Vector3(-1f, 1.2f, 0f), new Vector3(1f, 1.2f, 0f), 0.5f),
             Box(Vector3.Zero, new Vector3(4f, 2f, 4f), 0f)),
+        "upright capsule beside box" => (
+            WorldShape.Round(new Vector3(0.3f, -1f, -1.2f), new Vector3(0.3f, 1f, -1.2f), 0.5f),
+            Box(Vector3.Zero, new Vector3(2f, 2f, 2f), 0f)),
+        "slanted capsule above box" => (
+            WorldShape.Round(new Vector3(-0.5f, 1.3f, 0.2f), new Vector3(0.5f, 2.3f, 0.2f), 0.5f),
+            Box(Vector3.Zero, new Vector3(2f, 2f, 2f), 0f)),
         "boxes side by side" => (Box(new Vector3(0.6f, 0f, 0f), Vector3.One, 0f), Box(Vector3.Zero, Vector3.One, 0f)),
         "turned box corner into box" => (Box(new Vector3(0f, 1.1f, 0f), Vector3.One, 45f, aboutZ: true), Box(Vector3.Zero, new Vector3(4f, 1f, 4f), 0f)),
         "box resting on ball" => (Box(new Vector3(0f, 1.4f, 0f), Vector3.One, 30f), Ball(Vector3.Zero, 1f)),
