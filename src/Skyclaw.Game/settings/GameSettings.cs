@@ -1,0 +1,152 @@
+using System.Text.Json;
+using System.Text.Json.Serialization;
+
+namespace Skyclaw.Game.Settings;
+
+/// <summary>
+/// The settings file that players and maintainers edit: ad networks, store links, display. A missing file means
+/// defaults (and a defaults file is written to edit); a field that cannot be used is reported and replaced by its
+/// default, every other field kept. Sections this version does not know are kept as they are.
+/// </summary>
+public sealed class GameSettings
+{
+    private static readonly JsonDocumentOptions ReadOptions = new()
+    {
+        CommentHandling = JsonCommentHandling.Skip,
+        AllowTrailingCommas = true,
+    };
+
+    private bool _keepCopyBeforeWrite;
+
+    /// <summary>The settings of this run: loaded once at start by <see cref="Load()"/>; defaults until then.</summary>
+    public static GameSettings Current { get; set; } = new();
+
+    public AdsSettings Ads { get; set; } = new();
+
+    public StoreLinkSettings StoreLinks { get; set; } = new();
+
+    public DisplaySettings Display { get; set; } = new();
+
+    /// <summary>Sections written by another version of the game, written back unchanged.</summary>
+    [JsonExtensionData]
+    public Dictionary<string, JsonElement>? OtherSections { get; set; }
+
+    /// <summary>The file these settings were read from and are saved to.</summary>
+    [JsonIgnore]
+    public string FilePath { get; private set; } = string.Empty;
+
+    /// <summary>Reads the settings file of this run into <see cref="Current"/>.</summary>
+    public static GameSettings Load() => Current = LoadFrom(SettingsFile.DefaultPath());
+
+    /// <summary>Reads a settings file without making it current. Never throws.</summary>
+    public static GameSettings LoadFrom(string path)
+    {
+        if (!File.Exists(path))
+        {
+            var defaults = new GameSettings { FilePath = path };
+            Log.Info($"{SettingsFile.FileName}: not found; writing the defaults to {path}");
+            defaults.Save();
+            return defaults;
+        }
+
+        string text;
+        try
+        {
+            text = File.ReadAllText(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warn($"{SettingsFile.FileName}: cannot read {path} ({e.Message}); using the defaults and leaving the file as it is");
+            return new GameSettings { FilePath = path, _keepCopyBeforeWrite = true };
+        }
+
+        var report = new SettingsReport(SettingsFile.FileName);
+        var settings = Parse(text, report);
+        settings.FilePath = path;
+        if (report.Problems > 0)
+        {
+            settings._keepCopyBeforeWrite = true;
+            settings.Save();
+        }
+
+        return settings;
+    }
+
+    /// <summary>Reads settings from JSON text; problems are logged and replaced by defaults.</summary>
+    public static GameSettings FromJson(string json) => Parse(json, new SettingsReport(SettingsFile.FileName));
+
+    public string ToJson() => JsonSerializer.Serialize(this, SettingsJsonContext.Default.GameSettings);
+
+    /// <summary>Writes the settings to <see cref="FilePath"/> (the default file when none). A file that had
+    /// errors is copied aside first; if that copy cannot be made, nothing is written. Returns whether it was written.</summary>
+    public bool Save()
+    {
+        if (FilePath.Length == 0)
+        {
+            FilePath = SettingsFile.DefaultPath();
+        }
+
+        try
+        {
+            if (_keepCopyBeforeWrite && File.Exists(FilePath))
+            {
+                string copy = SettingsFile.KeepCopy(FilePath);
+                Log.Warn($"{SettingsFile.FileName}: the file had errors; the original is kept as {copy} and the corrected settings are written");
+            }
+
+            _keepCopyBeforeWrite = false;
+            SettingsFile.WriteAtomically(FilePath, ToJson() + Environment.NewLine);
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warn($"{SettingsFile.FileName}: cannot write {FilePath} ({e.Message}); the settings stay as they are for this run");
+            return false;
+        }
+    }
+
+    private static GameSettings Parse(string json, SettingsReport report)
+    {
+        var settings = new GameSettings();
+        JsonDocument document;
+        try
+        {
+            document = JsonDocument.Parse(json, ReadOptions);
+        }
+        catch (JsonException e)
+        {
+            report.Problem($"the file is not valid JSON ({e.Message}); using the defaults for every setting");
+            return settings;
+        }
+
+        using (document)
+        {
+            var root = document.RootElement;
+            if (root.ValueKind != JsonValueKind.Object)
+            {
+                report.Problem($"the file must hold one object in braces, found {root.ValueKind}; using the defaults for every setting");
+                return settings;
+            }
+
+            // A new section needs its property above and one line here.
+            var top = new SettingsSection(root, string.Empty, report);
+            ReadSection(top, nameof(Ads), settings.Ads.ReadFrom);
+            ReadSection(top, nameof(StoreLinks), settings.StoreLinks.ReadFrom);
+            ReadSection(top, nameof(Display), settings.Display.ReadFrom);
+            foreach (var other in top.UnreadFields())
+            {
+                (settings.OtherSections ??= new(StringComparer.Ordinal))[other.Name] = other.Value.Clone();
+                report.Note($"{other.Name} is not a section this version knows; it is kept as it is");
+            }
+        }
+
+        return settings;
+    }
+
+    private static void ReadSection(SettingsSection top, string name, Action<SettingsSection> read)
+    {
+        var section = top.Section(name);
+        read(section);
+        section.ReportUnknownFields();
+    }
+}
