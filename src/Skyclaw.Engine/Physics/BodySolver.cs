@@ -13,12 +13,14 @@ internal sealed class BodySolver
 
     private readonly ColliderRegistry _registry;
     private readonly PairTracker _touches;
+    private readonly TerrainSolver _terrain;
     private readonly List<int> _candidates = [];
 
     public BodySolver(ColliderRegistry registry, PairTracker touches)
     {
         _registry = registry;
         _touches = touches;
+        _terrain = new TerrainSolver(registry, touches);
     }
 
     public Vector3 Gravity { get; set; } = new(0f, -9.81f, 0f);
@@ -39,11 +41,11 @@ internal sealed class BodySolver
 
     public void Advance(Rigidbody body, float dt)
     {
-        var v = VelocityForStep(body, dt, out bool liftedByAnimation);
+        var v = BodyVelocity.ForStep(body, Gravity, dt, out bool liftedByAnimation);
         var move = Vector3.Zero;
         if (body.HasMoveTarget)
         {
-            move = Freeze(body.MoveTarget - body.StartPosition, body.Constraints);
+            move = BodyVelocity.Freeze(body.MoveTarget - body.StartPosition, body.Constraints);
             body.HasMoveTarget = false;
         }
 
@@ -66,13 +68,13 @@ internal sealed class BodySolver
         {
             pos += (v * h) + moveStep;
             ResolveStatics(body, ref pos, ref v, ref ground);
-            ResolveTerrain(body, ref pos, ref v, ref ground);
+            _terrain.Resolve(body, ref pos, ref v, ref ground);
         }
 
         if (!ground.Grounded && wasGrounded && v.Y <= 0f && body.UseGravity && !liftedByAnimation)
         {
             float horizontal = new Vector2(v.X, v.Z).Length();
-            SnapToTerrain(body, ref pos, ref ground, 0.05f + (horizontal * dt * 1.2f));
+            _terrain.Snap(body, ref pos, ref ground, 0.05f + (horizontal * dt * 1.2f));
         }
 
         body.SimPosition = pos;
@@ -88,61 +90,10 @@ internal sealed class BodySolver
         var pos = body.SimPosition;
         var ground = body.IsGrounded ? new GroundState { Grounded = true, Normal = body.GroundNormal, Collider = body.GroundCollider } : GroundState.None;
         ResolveStatics(body, ref pos, ref v, ref ground);
-        ResolveTerrain(body, ref pos, ref v, ref ground);
+        _terrain.Resolve(body, ref pos, ref v, ref ground);
         body.SimPosition = pos;
         body.SetStepVelocity(v);
         body.SetGround(ground);
-    }
-
-    private Vector3 VelocityForStep(Rigidbody body, float dt, out bool liftedByAnimation)
-    {
-        var v = body.Velocity;
-        liftedByAnimation = false;
-        bool driven = body.Drive.IsFresh(Core.Time.FrameCount);
-        if (driven)
-        {
-            var d = body.Drive.Velocity;
-            v.X = d.X;
-            v.Z = d.Z;
-            if (MathF.Abs(d.Y) > 1e-4f)
-            {
-                v.Y = d.Y;
-                liftedByAnimation = true;
-            }
-        }
-        else if (body.Drive.Active)
-        {
-            body.Drive.Active = false;
-            v.X = 0f;
-            v.Z = 0f;
-        }
-
-        if (body.UseGravity && !liftedByAnimation)
-        {
-            v += Gravity * dt;
-        }
-
-        v += ((body.Force / body.Mass) + body.Acceleration) * dt;
-        body.Force = Vector3.Zero;
-        body.Acceleration = Vector3.Zero;
-        if (body.Drag > 0f)
-        {
-            v *= 1f / (1f + (body.Drag * dt));
-        }
-
-        if (!driven && body.IsGrounded && body.Friction > 0f)
-        {
-            var horizontal = new Vector2(v.X, v.Z);
-            float speed = horizontal.Length();
-            float slowed = MathF.Max(0f, speed - (body.Friction * Gravity.Length() * dt));
-            if (speed > 1e-6f)
-            {
-                v.X *= slowed / speed;
-                v.Z *= slowed / speed;
-            }
-        }
-
-        return Freeze(v, body.Constraints);
     }
 
     private void GatherStatics(Rigidbody body, Vector3 travel)
@@ -209,7 +160,7 @@ internal sealed class BodySolver
                         var push = contact.Normal * contact.Depth;
                         pos += push;
                         shape = shape.Moved(push);
-                        v = WithoutApproach(v, contact.Normal);
+                        v = BodyVelocity.WithoutApproach(v, contact.Normal);
                         ground.Consider(contact.Normal, other);
                         pushed = true;
                     }
@@ -227,90 +178,6 @@ internal sealed class BodySolver
         }
     }
 
-    private void ResolveTerrain(Rigidbody body, ref Vector3 pos, ref Vector3 v, ref GroundState ground)
-    {
-        foreach (var terrain in _registry.Terrains)
-        {
-            var field = terrain.Heightfield;
-            if (field is null || terrain.IsTrigger || !terrain.IsActive)
-            {
-                continue;
-            }
-
-            float depth = TerrainDepth(body, pos, field, out var point, out var touching);
-            if (depth <= -Skin)
-            {
-                continue;
-            }
-
-            var normal = field.SampleNormal(point.X, point.Z);
-            if (touching is not null)
-            {
-                _touches.Meet(touching, terrain, point, normal);
-            }
-
-            if (depth > 0f)
-            {
-                pos.Y += depth;
-                v.Y = MathF.Max(v.Y, 0f);
-            }
-
-            ground.Consider(normal, terrain);
-        }
-    }
-
-    private void SnapToTerrain(Rigidbody body, ref Vector3 pos, ref GroundState ground, float reach)
-    {
-        foreach (var terrain in _registry.Terrains)
-        {
-            var field = terrain.Heightfield;
-            if (field is null || terrain.IsTrigger || !terrain.IsActive)
-            {
-                continue;
-            }
-
-            float depth = TerrainDepth(body, pos, field, out var point, out _);
-            if (depth < 0f && depth > -reach)
-            {
-                pos.Y += depth;
-                ground.Consider(field.SampleNormal(point.X, point.Z), terrain);
-            }
-        }
-    }
-
-    /// <summary>The deepest reach of the body's solid colliders below the terrain (the body's position alone when it has none).</summary>
-    private static float TerrainDepth(Rigidbody body, Vector3 pos, Heightfield field, out Vector3 point, out Collider? deepest)
-    {
-        float best = float.NegativeInfinity;
-        point = pos;
-        deepest = null;
-        bool anySolid = false;
-        foreach (var c in body.Colliders)
-        {
-            if (c.IsTrigger)
-            {
-                continue;
-            }
-
-            anySolid = true;
-            float d = TerrainContact.Depth(c.StepShape.Moved(pos - body.StartPosition), field, 0f, out var p);
-            if (d > best)
-            {
-                best = d;
-                point = p;
-                deepest = c;
-            }
-        }
-
-        if (!anySolid)
-        {
-            best = TerrainContact.PointDepth(pos, field, 0f);
-            point = pos;
-        }
-
-        return best;
-    }
-
     private static float Thickness(Rigidbody body)
     {
         float thin = float.MaxValue;
@@ -323,31 +190,5 @@ internal sealed class BodySolver
         }
 
         return thin;
-    }
-
-    public static Vector3 WithoutApproach(Vector3 v, Vector3 normal)
-    {
-        float into = Vector3.Dot(v, normal);
-        return into < 0f ? v - (normal * into) : v;
-    }
-
-    public static Vector3 Freeze(Vector3 v, RigidbodyConstraints c)
-    {
-        if ((c & RigidbodyConstraints.FreezePositionX) != 0)
-        {
-            v.X = 0f;
-        }
-
-        if ((c & RigidbodyConstraints.FreezePositionY) != 0)
-        {
-            v.Y = 0f;
-        }
-
-        if ((c & RigidbodyConstraints.FreezePositionZ) != 0)
-        {
-            v.Z = 0f;
-        }
-
-        return v;
     }
 }

@@ -114,7 +114,7 @@ public sealed class PhysicsWorld
         {
             if (body.IsSimulated)
             {
-                Pose(body, dt);
+                BodyPose.Apply(body, dt);
             }
         }
 
@@ -149,58 +149,11 @@ public sealed class PhysicsWorld
         {
             if (body.IsSimulated && body.IsDynamic)
             {
-                WriteBack(body);
+                BodyPose.WriteBack(body);
             }
         }
 
         _triggers.EndStep();
         _touches.EndStep();
-    }
-
-    /// <summary>Turns a body and sends a kinematic one where it was asked to go, before shapes are taken.</summary>
-    private static void Pose(Rigidbody body, float dt)
-    {
-        if (body.HasRotationTarget)
-        {
-            body.Transform.Rotation = body.RotationTarget;
-            body.HasRotationTarget = false;
-        }
-        else if (body.IsDynamic && body.AngularVelocity != Vector3.Zero)
-        {
-            body.IntegrateRotation(dt);
-        }
-
-        if (body.IsKinematic && body.HasMoveTarget)
-        {
-            body.Transform.Position = body.MoveTarget;
-            body.HasMoveTarget = false;
-        }
-    }
-
-    private static void WriteBack(Rigidbody body)
-    {
-        var p = body.SimPosition;
-        var start = body.StartPosition;
-        var c = body.Constraints;
-        if ((c & RigidbodyConstraints.FreezePositionX) != 0)
-        {
-            p.X = start.X;
-        }
-
-        if ((c & RigidbodyConstraints.FreezePositionY) != 0)
-        {
-            p.Y = start.Y;
-        }
-
-        if ((c & RigidbodyConstraints.FreezePositionZ) != 0)
-        {
-            p.Z = start.Z;
-        }
-
-        // A resting body jitters by rounding only; leaving its transform alone keeps its version still.
-        if (Vector3.DistanceSquared(p, start) > 1e-12f)
-        {
-            body.Transform.Position = p;
-        }
     }
 }

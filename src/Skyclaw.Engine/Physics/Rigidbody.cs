@@ -135,33 +135,6 @@ public sealed class Rigidbody : Component, IRootMotionTarget
         GroundCollider = ground.Collider;
     }
 
-    /// <summary>Turns the body by its angular velocity for one step, about the axes it may turn on.</summary>
-    internal void IntegrateRotation(float dt)
-    {
-        var w = _angularVelocity;
-        if ((Constraints & RigidbodyConstraints.FreezeRotationX) != 0)
-        {
-            w.X = 0f;
-        }
-
-        if ((Constraints & RigidbodyConstraints.FreezeRotationY) != 0)
-        {
-            w.Y = 0f;
-        }
-
-        if ((Constraints & RigidbodyConstraints.FreezeRotationZ) != 0)
-        {
-            w.Z = 0f;
-        }
-
-        _angularVelocity = w * (1f / (1f + (_angularDrag * dt)));
-        float speed = w.Length();
-        if (speed > 1e-6f)
-        {
-            Transform.Rotation = Quaternion.CreateFromAxisAngle(w / speed, speed * dt) * Transform.Rotation;
-        }
-    }
-
     /// <summary>Adds a push. Continuous modes add up until the next physics step and act during it.</summary>
     public void AddForce(Vector3 force, ForceMode mode = ForceMode.Force)
     {

@@ -58,22 +58,23 @@ public class CollisionTests
         Assert.Equal(2f - 0.3f - 1f, cat.Transform.Position.Z, 0.01f);
     }
 
+    // Starting 0.1 m in, a whole step of travel would land the centre just past the middle of the wall, where
+    // pushing out would finish the crossing; only short sub-steps stop the ball on the near side.
     [Theory]
     [InlineData(20f, 0.05f, 0.25f)]
-    [InlineData(20f, 0.02f, 0.5f)]
+    [InlineData(20f, 0.05f, 0.15f)]
     [InlineData(60f, 0.1f, 0.3f)]
     public void A_fast_ball_does_not_pass_through_a_thin_wall(float speed, float thickness, float radius)
     {
         var loop = new EngineLoop();
-        var wall = Build.Box("Pane", new Vector3(10f, 0f, 0f), new Vector3(thickness, 4f, 4f));
-        var body = Build.SphereBody("Ball", Vector3.Zero, radius: radius, useGravity: false);
+        Build.Box("Pane", new Vector3(10f, 0f, 0f), new Vector3(thickness, 4f, 4f));
+        var body = Build.SphereBody("Ball", new Vector3(0.1f, 0f, 0f), radius: radius, useGravity: false);
         body.Velocity = new Vector3(speed, 0f, 0f);
         var log = body.GameObject.AddComponent<ContactRecorder>();
         loop.RunFor(1f, 0.02f);
         Assert.True(body.Transform.Position.X < 10f, $"ball at {body.Transform.Position.X} went through");
         Assert.Equal(10f - (thickness / 2f) - radius, body.Transform.Position.X, 0.01f);
         Assert.Equal(["hit Pane"], log.Events);
-        _ = wall;
     }
 
     [Fact]
