@@ -11,7 +11,7 @@ public sealed class EngineLoop
 
     public EngineLoop()
     {
-        World.Current.Coroutines.Clear();
+        World.Current.Abandon();
         World.Current = new World();
         Time.Reset();
         Input.Reset();

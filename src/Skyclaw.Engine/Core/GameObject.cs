@@ -355,6 +355,17 @@ public sealed class GameObject
         World.Current.RemoveObject(this);
     }
 
+    /// <summary>Marks the object and its components destroyed without any callback (the world it lived in is gone).</summary>
+    internal void Abandon()
+    {
+        IsDestroyed = true;
+        ActiveInHierarchy = false;
+        foreach (var c in _components)
+        {
+            c.IsDestroyed = true;
+        }
+    }
+
     internal void SetSceneRecursive(Scene scene)
     {
         Scene = scene;

@@ -88,6 +88,23 @@ internal sealed class World
         _destroyQueue.Clear();
     }
 
+    /// <summary>Leaves this world for good: every object reads as destroyed, so class-wide references to them
+    /// look dead to the next world, and no callback runs.</summary>
+    public void Abandon()
+    {
+        Coroutines.Clear();
+        foreach (var obj in _objects)
+        {
+            obj.Abandon();
+        }
+
+        _objects.Clear();
+        Behaviours.Clear();
+        _delayedDestroys.Clear();
+        _destroyQueue.Clear();
+        _deferredAwake.Clear();
+    }
+
     /// <summary>Destroys every object for which <paramref name="doomed"/> holds, right now (scene change).</summary>
     public void DestroyAll(Func<GameObject, bool> doomed)
     {
