@@ -16,7 +16,7 @@ public sealed class Animator : Behaviour
     private AnimatorController? _controller;
     private AnimatorPlayback? _playback;
     private PoseMixer? _mixer;
-    private float[] _values = [];
+    private AnimatorParameterValues? _parameters;
     private AnimationSystem? _system;
     private float _speed = 1f;
 
@@ -28,11 +28,7 @@ public sealed class Animator : Behaviour
         {
             _controller = value;
             _playback = value is null ? null : new AnimatorPlayback(value);
-            _values = value is null ? [] : new float[value.Parameters.Count];
-            for (int i = 0; i < _values.Length; i++)
-            {
-                _values[i] = value!.Parameters[i].DefaultValue;
-            }
+            _parameters = value is null ? null : new AnimatorParameterValues(value, DescribeOwner);
         }
     }
 
@@ -121,17 +117,17 @@ public sealed class Animator : Behaviour
     /// <summary>One frame: time, transitions, pose, travel, then events (last, so a handler sees the new frame).</summary>
     internal void Evaluate()
     {
-        if (_playback is null)
+        if (_playback is null || _parameters is null)
         {
             return;
         }
 
         float dt = (UseUnscaledTime ? Time.UnscaledDeltaTime : Time.FrameDeltaTime) * _speed;
         _passed.Clear();
-        _playback.Advance(dt, _values, _passed);
+        _playback.Advance(dt, _parameters.Values, _passed);
         if (Rig is not null)
         {
-            (_mixer ??= new PoseMixer(Rig.Count)).Update(_playback, _values, Rig);
+            (_mixer ??= new PoseMixer(Rig.Count)).Update(_playback, _parameters.Values, Rig);
         }
 
         MoveBody(dt);
@@ -167,52 +163,9 @@ public sealed class Animator : Behaviour
         }
     }
 
-    private void Set(string name, float value, AnimatorParameterType type)
-    {
-        int i = Find(name, type);
-        if (i >= 0)
-        {
-            _values[i] = _controller!.Parameters[i].Type == AnimatorParameterType.Int ? MathF.Round(value) : value;
-        }
-    }
+    private void Set(string name, float value, AnimatorParameterType type) => _parameters?.Set(name, value, type);
 
-    private float Get(string name, AnimatorParameterType type)
-    {
-        int i = Find(name, type);
-        return i >= 0 ? _values[i] : 0f;
-    }
-
-    /// <summary>The parameter's index, or -1 (reported once) when it is missing or of another kind. Floats and
-    /// ints stand in for each other, as do bools and triggers.</summary>
-    private int Find(string name, AnimatorParameterType type)
-    {
-        if (_controller is null || name is null)
-        {
-            return -1;
-        }
-
-        int i = _controller.ParameterIndex(name);
-        if (i < 0)
-        {
-            _controller.ReportOnce(name, $"{DescribeOwner()}: controller \"{_controller.Name}\" has no parameter \"{name}\"");
-            return -1;
-        }
-
-        if (!Compatible(_controller.Parameters[i].Type, type))
-        {
-            _controller.ReportOnce(name, $"{DescribeOwner()}: parameter \"{name}\" of controller \"{_controller.Name}\" is a {_controller.Parameters[i].Type}, not a {type}");
-            return -1;
-        }
-
-        return i;
-    }
-
-    private static bool Compatible(AnimatorParameterType actual, AnimatorParameterType asked) =>
-        actual == asked || (IsNumber(actual) && IsNumber(asked)) || (IsSwitch(actual) && IsSwitch(asked));
-
-    private static bool IsNumber(AnimatorParameterType t) => t is AnimatorParameterType.Float or AnimatorParameterType.Int;
-
-    private static bool IsSwitch(AnimatorParameterType t) => t is AnimatorParameterType.Bool or AnimatorParameterType.Trigger;
+    private float Get(string name, AnimatorParameterType type) => _parameters?.Get(name, type) ?? 0f;
 
     private string DescribeOwner()
     {
