@@ -224,6 +224,30 @@ public class BodyMotionTests
     }
 
     [Fact]
+    public void Scenery_given_a_body_later_starts_to_move_and_leaves_the_static_grid()
+    {
+        var loop = new EngineLoop();
+        Build.FlatGround();
+        var rock = new GameObject("Rock");
+        rock.Transform.Position = new Vector3(0f, 5f, 0f);
+        rock.AddComponent<SphereCollider>().Radius = 0.5f;
+        loop.RunFor(0.5f);
+        Assert.Equal(5f, rock.Transform.Position.Y);
+
+        var body = rock.AddComponent<Rigidbody>();
+        loop.RunFor(2f);
+        Assert.Equal(0.5f, rock.Transform.Position.Y, 0.01f);
+        Assert.True(body.IsGrounded);
+
+        // Without its body again it stays where it is, as scenery.
+        GameObject.Destroy(body);
+        var ball = Build.SphereBody("Ball", new Vector3(0f, 3f, 0f), radius: 0.5f);
+        loop.RunFor(2f);
+        Assert.Equal(1.5f, ball.Transform.Position.Y, 0.01f);
+        Assert.Equal("Rock", ball.GroundCollider?.Name);
+    }
+
+    [Fact]
     public void A_hidden_body_does_not_move()
     {
         var loop = new EngineLoop();

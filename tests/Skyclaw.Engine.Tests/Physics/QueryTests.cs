@@ -65,6 +65,32 @@ public class QueryTests
     }
 
     [Fact]
+    public void Colliders_take_the_scale_and_turn_of_their_transforms()
+    {
+        _ = new EngineLoop();
+        var root = new GameObject("Root");
+        root.Transform.LocalScale = new Vector3(2f, 3f, 2f);
+        var block = new GameObject("Block", root.Transform);
+        var box = block.AddComponent<BoxCollider>();
+        box.Center = new Vector3(0f, 0.5f, 0f);
+        var log = new GameObject("Log");
+        log.Transform.Position = new Vector3(10f, 0f, 0f);
+        log.Transform.Rotation = MathUtil.FromEulerDegrees(0f, 90f, 0f);
+        var capsule = log.AddComponent<CapsuleCollider>();
+        capsule.Direction = CapsuleDirection.X;
+        capsule.Height = 6f;
+        capsule.Radius = 0.5f;
+
+        Assert.True(PhysicsApi.Raycast(new Vector3(0f, 10f, 0f), -Vector3.UnitY, 20f, out var top));
+        Assert.Equal(3f, top.Point.Y, 3);
+        Assert.True(PhysicsApi.Raycast(new Vector3(5f, 1f, 0f), -Vector3.UnitX, 20f, out var side));
+        Assert.Equal(1f, side.Point.X, 3);
+        // The log lies along world Z after its quarter turn: its rounded end is 3 m from its middle.
+        Assert.True(PhysicsApi.Raycast(new Vector3(10f, 0f, 10f), -Vector3.UnitZ, 20f, out var end));
+        Assert.Equal(3f, end.Point.Z, 3);
+    }
+
+    [Fact]
     public void A_ray_finds_the_terrain_under_it()
     {
         _ = new EngineLoop();

@@ -35,6 +35,25 @@ public class TriggerTests
         Assert.Equal(["enter Cat", "exit Cat"], zoneLog.Events);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_static_zone_reports_a_kinematic_or_a_dynamic_body_placed_in_it(bool kinematic)
+    {
+        var loop = new EngineLoop();
+        var zone = Build.Box("Home", new Vector3(20f, 0f, 0f), new Vector3(4f, 4f, 4f), trigger: true);
+        var zoneLog = zone.GameObject.AddComponent<ContactRecorder>();
+        var body = Build.SphereBody("Cat", Vector3.Zero, useGravity: false);
+        body.IsKinematic = kinematic;
+        loop.Step(0.02f);
+        body.Transform.Position = new Vector3(20f, 0f, 1f);
+        loop.Step(0.02f);
+        Assert.Equal(["enter Cat"], zoneLog.Events);
+        body.Transform.Position = Vector3.Zero;
+        loop.Step(0.02f);
+        Assert.Equal(["enter Cat", "exit Cat"], zoneLog.Events);
+    }
+
     [Fact]
     public void A_trigger_on_one_body_reports_another_body()
     {
