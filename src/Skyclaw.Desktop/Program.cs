@@ -13,13 +13,6 @@ public static class Program
             return exitCode;
         }
 
-        // Without a display the window library would crash the process; stop before touching it.
-        if (!DisplayCheck.HasDisplay(out string? message))
-        {
-            Console.Error.WriteLine(message);
-            return DisplayCheck.ExitNoDisplay;
-        }
-
         return DesktopApp.Run(options);
     }
 }

@@ -33,6 +33,14 @@ internal sealed class DesktopApp
             return failure;
         }
 
+        // Without a display the window library would crash the process; stop before touching it.
+        if (!DisplayCheck.HasDisplay(out string? message))
+        {
+            Console.Error.WriteLine(message);
+            wav?.Dispose();
+            return DisplayCheck.ExitNoDisplay;
+        }
+
         return new DesktopApp(options).RunWindow(wav);
     }
 
