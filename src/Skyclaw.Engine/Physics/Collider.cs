@@ -65,6 +65,9 @@ public abstract class Collider : Component
     /// <summary>True while the collider is an item of the world's static grid.</summary>
     internal bool InStaticGrid { get; set; }
 
+    /// <summary>The box this collider was binned with at the last static rebuild.</summary>
+    internal Aabb BinnedBounds { get; set; }
+
     /// <summary>The world shape at the start of the current step, for colliders that move with a body.</summary>
     internal WorldShape StepShape;
 

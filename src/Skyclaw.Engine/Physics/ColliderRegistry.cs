@@ -131,8 +131,9 @@ internal sealed class ColliderRegistry
                 c.SeenVersion = version;
                 c.SeenRevision = c.Revision;
                 c.Body = FindBody(c);
-                // Scenery that moved or changed shape, or a collider that changed sides, needs new bins.
-                if (c.Body is null || c.InStaticGrid)
+                // Scenery whose box changed, or a collider that changed sides, needs new bins; scenery that was
+                // only touched (set to the same place, turned inside the same box) keeps them.
+                if (c.InStaticGrid != (c.Body is null) || (c.InStaticGrid && !SameBox(c.Shape.Bounds, c.BinnedBounds)))
                 {
                     _staticDirty = true;
                 }
@@ -183,6 +184,7 @@ internal sealed class ColliderRegistry
         for (int i = 0; i < _statics.Count; i++)
         {
             _staticBounds[i] = _statics[i].Shape.Bounds;
+            _statics[i].BinnedBounds = _staticBounds[i];
             extent = i == 0 ? _staticBounds[i] : extent.Union(_staticBounds[i]);
         }
 
@@ -190,6 +192,8 @@ internal sealed class ColliderRegistry
 
         StaticGrid.Build(_staticBounds, _statics.Count, StaticCellSize);
     }
+
+    private static bool SameBox(in Aabb a, in Aabb b) => a.Min == b.Min && a.Max == b.Max;
 
     private Rigidbody? FindBody(Collider c)
     {

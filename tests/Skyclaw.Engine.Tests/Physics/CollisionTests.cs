@@ -141,10 +141,15 @@ public class CollisionTests
         var loop = new EngineLoop();
         var rock = Build.Box("Rock", new Vector3(5f, 0f, 0f), Vector3.One);
         Build.Box("Tree", new Vector3(-5f, 0f, 0f), Vector3.One);
-        Build.SphereBody("Ball", Vector3.Zero, useGravity: false).Velocity = Vector3.UnitZ;
+        Build.SphereBody("Ball", new Vector3(0f, 0f, -20f), useGravity: false).Velocity = -Vector3.UnitZ;
         loop.RunFor(0.5f);
         int rebuilds = PhysicsWorld.Current.StaticRebuilds;
         loop.RunFor(0.5f);
+        Assert.Equal(rebuilds, PhysicsWorld.Current.StaticRebuilds);
+
+        // Put back where it already was: nothing to re-bin.
+        rock.Transform.Position = rock.Transform.Position;
+        loop.RunFor(0.1f);
         Assert.Equal(rebuilds, PhysicsWorld.Current.StaticRebuilds);
 
         // Moved scenery is found at its new place.
