@@ -119,9 +119,11 @@ internal sealed class DesktopApp
 
     private int RunFrames(EngineLoop loop, SoundOutput sound)
     {
+        var meter = new FrameMeter();
         while (!Raylib.WindowShouldClose())
         {
             _frame++;
+            meter.BeginFrame(_frame);
             InputReader.Read();
             UpdateScreen();
             float seconds = _options.Frames is null ? Raylib.GetFrameTime() : FixedFrameSeconds;
@@ -136,6 +138,8 @@ internal sealed class DesktopApp
                 break;
             }
         }
+
+        meter.Report(_frame);
 
         if (_options.ScreenshotPath is not null && !_screenshotTaken)
         {

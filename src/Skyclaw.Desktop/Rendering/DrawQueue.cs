@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Skyclaw.Engine.Rendering;
 using EngineMaterial = Skyclaw.Engine.Rendering.Material;
 using EngineMesh = Skyclaw.Engine.Rendering.Mesh;
@@ -68,7 +69,7 @@ internal sealed class DrawQueue
             }
         }
 
-        _transparent.Sort(FarthestFirst.Instance);
+        CollectionsMarshal.AsSpan(_transparent).Sort(FarthestFirst.Compare);
     }
 
     private static bool Sees(in FrameView view, MeshRenderer r, float fogEnd, out float distance)

@@ -1,9 +1,8 @@
 namespace Skyclaw.Desktop.Rendering;
 
 /// <summary>Orders see-through draws from the back to the front so each blends over what lies behind it.</summary>
-internal sealed class FarthestFirst : IComparer<DrawItem>
+internal static class FarthestFirst
 {
-    public static readonly FarthestFirst Instance = new();
-
-    public int Compare(DrawItem x, DrawItem y) => y.Distance.CompareTo(x.Distance);
+    /// <summary>Cached, so sorting a span with it allocates nothing.</summary>
+    public static readonly Comparison<DrawItem> Compare = static (x, y) => y.Distance.CompareTo(x.Distance);
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Raylib_cs;
 using Skyclaw.Engine.Rendering;
 
@@ -11,11 +12,15 @@ namespace Skyclaw.Desktop.Rendering;
 internal sealed class ParticlePainter : IDisposable
 {
     private readonly List<ParticleSystem> _order = [];
-    private readonly NearestLast _nearestLast = new();
+    private readonly Comparison<ParticleSystem> _farthestFirst;
     private readonly Raylib_cs.Texture2D _dot;
+
+    private Vector3 _eye;
 
     public ParticlePainter()
     {
+        // Made once: sorting a span with a cached comparison allocates nothing.
+        _farthestFirst = (x, y) => Vector3.DistanceSquared(_eye, y.Transform.Position).CompareTo(Vector3.DistanceSquared(_eye, x.Transform.Position));
         var image = Raylib.GenImageGradientRadial(32, 32, 0f, new Raylib_cs.Color(255, 255, 255, 255), new Raylib_cs.Color(255, 255, 255, 0));
         _dot = Raylib.LoadTextureFromImage(image);
         Raylib.UnloadImage(image);
@@ -42,8 +47,8 @@ internal sealed class ParticlePainter : IDisposable
             return;
         }
 
-        _nearestLast.Eye = view.Eye;
-        _order.Sort(_nearestLast);
+        _eye = view.Eye;
+        CollectionsMarshal.AsSpan(_order).Sort(_farthestFirst);
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableDepthMask();
         Rlgl.DisableBackfaceCulling();
@@ -90,13 +95,5 @@ internal sealed class ParticlePainter : IDisposable
     {
         Rlgl.TexCoord2f(u, v);
         Rlgl.Vertex3f(p.X, p.Y, p.Z);
-    }
-
-    private sealed class NearestLast : IComparer<ParticleSystem>
-    {
-        public Vector3 Eye { get; set; }
-
-        public int Compare(ParticleSystem? x, ParticleSystem? y) =>
-            Vector3.DistanceSquared(Eye, y!.Transform.Position).CompareTo(Vector3.DistanceSquared(Eye, x!.Transform.Position));
     }
 }
