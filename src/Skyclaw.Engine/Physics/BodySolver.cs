@@ -41,6 +41,20 @@ internal sealed class BodySolver
 
     public void Advance(Rigidbody body, float dt)
     {
+        var start = body.StartPosition;
+        if (!float.IsFinite(start.X) || !float.IsFinite(start.Y) || !float.IsFinite(start.Z))
+        {
+            // Something outside physics put the body nowhere; say so once and leave it alone.
+            if (!body.ReportedLost)
+            {
+                body.ReportedLost = true;
+                Core.Log.Warn($"{body}: position {start} is not finite; the body is not simulated until it is placed again");
+            }
+
+            return;
+        }
+
+        body.ReportedLost = false;
         var v = BodyVelocity.ForStep(body, Gravity, dt, out bool liftedByAnimation);
         var move = Vector3.Zero;
         if (body.HasMoveTarget)

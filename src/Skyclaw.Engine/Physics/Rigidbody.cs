@@ -120,6 +120,9 @@ public sealed class Rigidbody : Component, IRootMotionTarget
 
     internal bool Pushed { get; set; }
 
+    /// <summary>Set once a non-finite position has been reported, so it is reported once.</summary>
+    internal bool ReportedLost { get; set; }
+
     internal bool IsDynamic => !IsKinematic;
 
     internal float InverseMass => IsKinematic ? 0f : 1f / _mass;
@@ -186,7 +189,7 @@ public sealed class Rigidbody : Component, IRootMotionTarget
         {
             MovePosition((HasMoveTarget ? MoveTarget : Transform.Position) + worldDelta);
         }
-        else if (deltaTime > 0f)
+        else if (deltaTime > 1e-5f)
         {
             Drive.Set(worldDelta / deltaTime, Time.FrameCount);
         }

@@ -41,10 +41,21 @@ internal sealed class UniformGrid
         float minX = float.MaxValue, minZ = float.MaxValue, maxX = float.MinValue, maxZ = float.MinValue;
         for (int i = 0; i < count; i++)
         {
+            // A box that is nowhere (not finite) must not stretch the grid; it lands in an edge cell.
+            if (!float.IsFinite(bounds[i].Min.X + bounds[i].Min.Z + bounds[i].Max.X + bounds[i].Max.Z))
+            {
+                continue;
+            }
+
             minX = MathF.Min(minX, bounds[i].Min.X);
             minZ = MathF.Min(minZ, bounds[i].Min.Z);
             maxX = MathF.Max(maxX, bounds[i].Max.X);
             maxZ = MathF.Max(maxZ, bounds[i].Max.Z);
+        }
+
+        if (minX > maxX)
+        {
+            minX = minZ = maxX = maxZ = 0f;
         }
 
         float cell = MathF.Max(preferredCellSize, 0.25f);

@@ -210,6 +210,23 @@ public class BodyMotionTests
     }
 
     [Fact]
+    public void A_body_placed_nowhere_is_reported_once_and_the_others_go_on()
+    {
+        var loop = new EngineLoop();
+        var lost = Build.SphereBody("Lost", Vector3.Zero);
+        var ball = Build.SphereBody("Ball", new Vector3(5f, 10f, 0f));
+        lost.Transform.Position = new Vector3(float.NaN, 0f, 0f);
+        Log.History.Clear();
+        loop.RunFor(0.5f, 0.02f);
+        Assert.Equal(1, Log.History.Snapshot().Count(l => l.Message.Contains("Lost", StringComparison.Ordinal) && l.Message.Contains("not finite", StringComparison.Ordinal)));
+        Assert.True(ball.Transform.Position.Y < 9f);
+
+        lost.Transform.Position = new Vector3(0f, 3f, 0f);
+        loop.RunFor(0.5f, 0.02f);
+        Assert.True(lost.Transform.Position.Y < 3f);
+    }
+
+    [Fact]
     public void Friction_stops_a_body_sliding_on_the_ground()
     {
         var loop = new EngineLoop();
