@@ -150,7 +150,15 @@ internal sealed class UiTreeWalker
             return;
         }
 
+        float unit = rt.UnitScale * state.Scale;
+        var visual = state.Apply(rect);
+        if (g is Image image && image.TryGetShadow(visual, unit, out var shadowSprite, out var shade, out float texelScale))
+        {
+            var shadowColor = image.Shadow!.Value.Color;
+            _draw.Add(new UiDrawCommand(UiDrawKind.Sprite, shade, shadowColor with { A = shadowColor.A * color.A }, texelScale, null, shadowSprite));
+        }
+
         var kind = g is Label ? UiDrawKind.Label : UiDrawKind.Image;
-        _draw.Add(new UiDrawCommand(kind, state.Apply(rect), color, rt.UnitScale * state.Scale, g, (g as Image)?.Sprite));
+        _draw.Add(new UiDrawCommand(kind, visual, color, unit, g, (g as Image)?.Sprite));
     }
 }

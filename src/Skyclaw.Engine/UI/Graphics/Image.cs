@@ -7,6 +7,11 @@ public sealed class Image : Graphic
 {
     private float _fillAmount = 1f;
     private float _borderScale = 1f;
+    private const int RoundShadowRadius = 48;
+    private const int RoundShadowBlur = 20;
+    private UiShadow? _shadow;
+    private Sprite? _shadowSprite;
+    private Sprite? _shadowFor;
 
     /// <summary>The picture; null draws a plain rectangle of <see cref="Graphic.Color"/>.</summary>
     public Sprite? Sprite { get; set; }
@@ -35,6 +40,49 @@ public sealed class Image : Graphic
     {
         get => _borderScale;
         set => _borderScale = value > 0f && float.IsFinite(value) ? value : 1f;
+    }
+
+    /// <summary>A soft shadow drawn under the image (panels and buttons); null for none.</summary>
+    public UiShadow? Shadow
+    {
+        get => _shadow;
+        set
+        {
+            _shadow = value;
+            _shadowFor = null;
+        }
+    }
+
+    /// <summary>
+    /// Where the shadow goes for the image drawn at <paramref name="rect"/>: the sprite, its rectangle and its
+    /// texel scale. A sliced image's shadow follows its corners; a round or plain picture gets a shadow whose
+    /// corners are half its smaller side (a circle under a round button).
+    /// </summary>
+    internal bool TryGetShadow(UiRect rect, float unit, out Sprite sprite, out UiRect area, out float texelScale)
+    {
+        sprite = null!;
+        area = default;
+        texelScale = 0f;
+        if (_shadow is not { } shadow)
+        {
+            return false;
+        }
+
+        bool sliced = Sprite is { Border.IsZero: false };
+        int blur = sliced ? Math.Clamp((int)MathF.Round(shadow.Blur), 1, 128) : RoundShadowBlur;
+        if (_shadowSprite is null || !ReferenceEquals(_shadowFor, Sprite))
+        {
+            // Our rounded sprites have a border two texels wider than their corner radius.
+            int radius = sliced ? Math.Max(2, (int)MathF.Round(Sprite!.Border.Left) - 2) : Sprite is null ? 2 : RoundShadowRadius;
+            _shadowSprite = SpriteFactory.Shadow(radius, blur);
+            _shadowFor = Sprite;
+        }
+
+        sprite = _shadowSprite;
+        texelScale = sliced || Sprite is null ? unit * _borderScale : MathF.Min(rect.Width, rect.Height) / (2f * RoundShadowRadius);
+        var moved = new UiRect(rect.X + (shadow.Offset.X * unit), rect.Y + (shadow.Offset.Y * unit), rect.Width, rect.Height);
+        area = moved.Inflate((blur + 2f) * texelScale);
+        return true;
     }
 
     /// <summary>The rectangle actually covered, inside <paramref name="rect"/>, once the aspect is kept.</summary>

@@ -1,0 +1,137 @@
+using System.Text;
+using Raylib_cs;
+using Skyclaw.Engine.Core;
+using Skyclaw.Engine.UI;
+
+namespace Skyclaw.Desktop.Ui;
+
+/// <summary>
+/// The UI's two faces (regular and bold), found through fontconfig and loaded large with mipmaps so text is
+/// clear at every window size; raylib's built-in font stands in when none is found. Also the engine's text
+/// measurer, with the same advances raylib draws with, so wrapping and the caret match the screen.
+/// </summary>
+internal sealed unsafe class UiFonts : ITextMeasurer, IDisposable
+{
+    private const int BaseSize = 96;
+    private readonly string? _regularPath;
+    private readonly string? _boldPath;
+    private readonly GlyphSet _glyphs = new();
+    private readonly Face _regular = new();
+    private readonly Face _bold = new();
+
+    public UiFonts()
+    {
+        _regularPath = FontLocator.Find("DejaVu Sans:style=Book");
+        _boldPath = FontLocator.Find("DejaVu Sans:bold") ?? _regularPath;
+        if (_regularPath is null)
+        {
+            Log.Warn("No system font found through fontconfig; the UI uses raylib's built-in font");
+        }
+
+        Load();
+    }
+
+    public int Version { get; private set; }
+
+    public GlyphSet Glyphs => _glyphs;
+
+    public Font Get(bool bold) => (bold ? _bold : _regular).Font;
+
+    /// <summary>Reloads the fonts when texts brought new characters; call before anything is drawn this frame.</summary>
+    public void RefreshIfGrown()
+    {
+        if (!_glyphs.Grew)
+        {
+            return;
+        }
+
+        Rlgl.DrawRenderBatchActive();
+        _regular.Unload();
+        _bold.Unload();
+        Load();
+    }
+
+    public float Measure(ReadOnlySpan<char> text, float fontPixels, bool bold)
+    {
+        var face = bold ? _bold : _regular;
+        float scale = fontPixels / face.Font.BaseSize;
+        float width = 0f;
+        while (!text.IsEmpty)
+        {
+            Rune.DecodeFromUtf16(text, out var rune, out int used);
+            text = text[used..];
+            _glyphs.Use(rune.Value);
+            width += face.Advance(rune.Value) * scale;
+        }
+
+        return width;
+    }
+
+    public void Dispose()
+    {
+        _regular.Unload();
+        _bold.Unload();
+    }
+
+    private void Load()
+    {
+        int[] codepoints = _glyphs.ToArray();
+        _regular.Load(_regularPath, codepoints);
+        _bold.Load(_boldPath, codepoints);
+        Version++;
+    }
+
+    /// <summary>One loaded font and the advance of each of its characters.</summary>
+    private sealed class Face
+    {
+        private readonly Dictionary<int, float> _advances = [];
+        private float _fallback;
+        private bool _owned;
+
+        public Font Font { get; private set; }
+
+        public float Advance(int codepoint) => _advances.TryGetValue(codepoint, out float a) ? a : _fallback;
+
+        public void Load(string? path, int[] codepoints)
+        {
+            Font = Raylib.GetFontDefault();
+            _owned = false;
+            if (path is not null)
+            {
+                var font = Raylib.LoadFontEx(path, BaseSize, codepoints, codepoints.Length);
+                if (font.Texture.Id != 0 && font.GlyphCount > 0)
+                {
+                    var texture = font.Texture;
+                    Raylib.GenTextureMipmaps(ref texture);
+                    font.Texture = texture;
+                    Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
+                    Font = font;
+                    _owned = true;
+                }
+                else
+                {
+                    Log.Warn($"The font {path} could not be loaded; the UI uses raylib's built-in font");
+                }
+            }
+
+            _advances.Clear();
+            var f = Font;
+            for (int i = 0; i < f.GlyphCount; i++)
+            {
+                float advance = f.Glyphs[i].AdvanceX;
+                _advances[f.Glyphs[i].Value] = advance == 0 ? f.Recs[i].Width : advance;
+            }
+
+            _fallback = _advances.TryGetValue('?', out float q) ? q : f.BaseSize * 0.5f;
+        }
+
+        public void Unload()
+        {
+            if (_owned)
+            {
+                Raylib.UnloadFont(Font);
+                _owned = false;
+            }
+        }
+    }
+}
