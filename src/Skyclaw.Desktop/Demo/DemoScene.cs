@@ -43,6 +43,7 @@ internal static class DemoScene
         AddBoxes();
         var ball = new MeshBuilder().AddSphere(Vector3.Zero, 2f, 12, 8, Color.White).Build("demo ball");
         Place("ball", ball, new Material("ball", Color.FromHex("#e07a3f")), Ground(-6f, 4f) + new Vector3(0f, 2f, 0f));
+        AddSignAndLantern();
         AddPond();
         AddFountain(Ground(5f, -3f));
         AddSun();
@@ -73,6 +74,26 @@ internal static class DemoScene
             var r = Place($"box {hex}", crate, new Material(hex, Color.FromHex(hex)), Ground(x, z) - new Vector3(0f, 0.2f, 0f));
             r.Transform.LocalRotation = MathUtil.FromEulerDegrees(0f, turn, 0f);
         }
+    }
+
+    private static void AddSignAndLantern()
+    {
+        var checker = new Texture2D("demo checker", 8, 8) { Smooth = false };
+        for (int y = 0; y < 8; y++)
+        {
+            for (int x = 0; x < 8; x++)
+            {
+                checker.SetPixel(x, y, (x + y) % 2 == 0 ? Color.FromHex("#f4e3c1") : Color.FromHex("#a8532f"));
+            }
+        }
+
+        checker.Apply();
+        var board = new MeshBuilder().AddBox(new Vector3(0f, 1.2f, 0f), new Vector3(2.4f, 2.4f, 0.2f), Color.White).Build("demo sign");
+        Place("sign", board, new Material("sign") { Texture = checker }, Ground(8f, 2f)).Transform.LocalRotation = MathUtil.FromEulerDegrees(0f, -30f, 0f);
+
+        var glow = new MeshBuilder().AddSphere(Vector3.Zero, 0.5f, 8, 6, Color.White).Build("demo lantern");
+        var lantern = new Material("lantern", Color.FromHex("#ffd27a")) { Unlit = true, Emissive = Color.FromHex("#402000") };
+        Place("lantern", glow, lantern, Ground(-2f, 8f) + new Vector3(0f, 1.5f, 0f));
     }
 
     private static void AddPond()
