@@ -12,6 +12,8 @@ namespace Skyclaw.Engine.Physics;
 /// body slides along walls and stays on the ground). A vertical root motion, such as a leap, takes over the vertical
 /// velocity too and holds gravity off while it lasts; without one the body keeps its own vertical velocity. When the
 /// animation stops sending root motion, its horizontal travel stops.</para>
+/// <para>A body that something else places every frame (a navigation agent) should be kinematic, so gravity and
+/// pushes do not fight the placing.</para>
 /// </summary>
 public sealed class Rigidbody : Component, IRootMotionTarget
 {
@@ -169,6 +171,13 @@ public sealed class Rigidbody : Component, IRootMotionTarget
     /// <summary>Turns the body to <paramref name="rotation"/> at the next physics step.</summary>
     public void MoveRotation(Quaternion rotation)
     {
+        float length = rotation.Length();
+        if (!float.IsFinite(length) || length < 1e-6f)
+        {
+            Log.Warn($"{this}: MoveRotation {rotation} is not a rotation; ignored");
+            return;
+        }
+
         RotationTarget = Quaternion.Normalize(rotation);
         HasRotationTarget = true;
     }

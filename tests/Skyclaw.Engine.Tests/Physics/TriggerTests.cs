@@ -163,6 +163,32 @@ public class TriggerTests
     }
 
     [Fact]
+    public void A_damage_box_shown_for_each_strike_hits_the_enemy_it_overlaps_each_time()
+    {
+        var loop = new EngineLoop();
+        var player = Build.BoxBody("Player", Vector3.Zero, new Vector3(1f, 1f, 2f), useGravity: false);
+        var box = new GameObject("DamageBox", player.Transform, active: false);
+        box.Transform.LocalPosition = new Vector3(0f, 0f, 1.5f);
+        var trigger = box.AddComponent<BoxCollider>();
+        trigger.IsTrigger = true;
+        var boxLog = box.AddComponent<ContactRecorder>();
+        var enemy = Build.SphereBody("Enemy", new Vector3(0f, 0f, 2.2f), radius: 0.5f, useGravity: false);
+        enemy.IsKinematic = true;
+        loop.RunFor(0.1f, 0.02f);
+        Assert.Empty(boxLog.Events);
+
+        for (int strike = 0; strike < 2; strike++)
+        {
+            box.SetActive(true);
+            loop.RunFor(0.1f, 0.02f);
+            box.SetActive(false);
+            loop.RunFor(0.1f, 0.02f);
+        }
+
+        Assert.Equal(["enter Enemy", "exit Enemy", "enter Enemy", "exit Enemy"], boxLog.Events);
+    }
+
+    [Fact]
     public void The_terrain_trigger_layer_reports_ground_contact_and_leaving_it()
     {
         var loop = new EngineLoop();
