@@ -19,6 +19,11 @@ internal sealed class SpritePainter(UiTextures textures)
     {
         var sprite = image.Sprite;
         var rect = image.FitRect(cmd.Rect);
+        if (rect.Width <= 0f || rect.Height <= 0f)
+        {
+            return;
+        }
+
         var tint = ToRaylib(cmd.Color);
         switch (image.Type)
         {
@@ -40,6 +45,11 @@ internal sealed class SpritePainter(UiTextures textures)
     /// <summary>A sprite the UI adds itself: sliced when it has borders, else stretched.</summary>
     public void DrawSprite(Sprite? sprite, UiRect rect, EngineColor color, float texelScale)
     {
+        if (rect.Width <= 0f || rect.Height <= 0f)
+        {
+            return;
+        }
+
         var tint = ToRaylib(color);
         if (sprite is not null && !sprite.Border.IsZero)
         {

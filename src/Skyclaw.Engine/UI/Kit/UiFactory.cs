@@ -82,6 +82,7 @@ public static class UiFactory
         face.BorderScale = 0.8f;
         face.Shadow = new UiShadow(new Color(0.15f, 0.06f, 0f, 0.3f), new Vector2(0f, 6f), 14f);
         var button = face.GameObject.AddComponent<Button>();
+        button.HighlightedScale = 1.03f;
         if (onClick is not null)
         {
             button.OnClick.AddListener(onClick);
@@ -121,6 +122,7 @@ public static class UiFactory
         var face = Image(parent, name, SpriteFactory.Circle(256), color, new Vector2(size));
         face.Shadow = new UiShadow(new Color(0.15f, 0.06f, 0f, 0.3f), new Vector2(0f, 5f), 10f);
         var button = face.GameObject.AddComponent<Button>();
+        button.HighlightedScale = 1.05f;
         if (onClick is not null)
         {
             button.OnClick.AddListener(onClick);
@@ -141,7 +143,9 @@ public static class UiFactory
         fillImage.RectTransform.Stretch();
         fillImage.BorderScale = 0.7f;
         fillImage.RaycastTarget = false;
+        // The same span as the fill, so the handle sits exactly at the fill's end.
         var handleArea = Group(track.Transform, "Handle Area");
+        handleArea.SetInsets(6f, 0f, 6f, 0f);
         var handle = Image(handleArea.Transform, "Handle", SpriteFactory.Circle(128), Color.White, new Vector2(64f));
         handle.RectTransform.SetAnchor(AnchorPreset.MiddleLeft);
         handle.RectTransform.Pivot = new Vector2(0.5f);

@@ -32,7 +32,7 @@ public sealed class Button : Selectable
         return true;
     }
 
-    internal override void PointerUp(Vector2 position, bool click)
+    protected internal override void PointerUp(Vector2 position, bool click)
     {
         if (click && IsInteractable())
         {
@@ -41,5 +41,5 @@ public sealed class Button : Selectable
         }
     }
 
-    internal override void Submit() => Press();
+    protected internal override void Submit() => Press();
 }

@@ -126,7 +126,7 @@ public sealed class InputField : Selectable
 
     internal void EndEdit() => OnEndEdit.Invoke(_text);
 
-    internal override void PointerDown(Vector2 position)
+    protected internal override void PointerDown(Vector2 position)
     {
         bool wasFocused = IsFocused;
         Focus();
@@ -136,7 +136,7 @@ public sealed class InputField : Selectable
         }
     }
 
-    internal override void Submit() => Focus();
+    protected internal override void Submit() => Focus();
 
     /// <summary>Handles this frame's typing and editing keys; returns true if Esc was used to leave.</summary>
     internal bool ProcessKeys(float dt)

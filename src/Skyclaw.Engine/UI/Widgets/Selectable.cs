@@ -27,7 +27,16 @@ public abstract class Selectable : Behaviour
     public Graphic? TargetGraphic
     {
         get => _targetGraphic is { IsDestroyed: false } g ? g : _targetGraphic = GetComponent<Graphic>();
-        set => _targetGraphic = value;
+        set
+        {
+            // The graphic left behind goes back to its own colour.
+            if (_targetGraphic is not null && _targetGraphic != value)
+            {
+                _targetGraphic.StateTint = Color.White;
+            }
+
+            _targetGraphic = value;
+        }
     }
 
     public ColorBlock Colors { get; set; } = ColorBlock.Default;
@@ -67,27 +76,27 @@ public abstract class Selectable : Behaviour
     public void Select() => UiSystem.Current.Select(this);
 
     /// <summary>The pointer went down on this widget.</summary>
-    internal virtual void PointerDown(Vector2 position)
+    protected internal virtual void PointerDown(Vector2 position)
     {
     }
 
     /// <summary>The pointer moved while held after going down on this widget.</summary>
-    internal virtual void PointerDrag(Vector2 position)
+    protected internal virtual void PointerDrag(Vector2 position)
     {
     }
 
     /// <summary>The pointer was released; <paramref name="click"/> when it is still over this widget.</summary>
-    internal virtual void PointerUp(Vector2 position, bool click)
+    protected internal virtual void PointerUp(Vector2 position, bool click)
     {
     }
 
     /// <summary>Enter, Space or the gamepad's South button while focused.</summary>
-    internal virtual void Submit()
+    protected internal virtual void Submit()
     {
     }
 
     /// <summary>An arrow key while focused; true if the widget used it (a slider moves) instead of moving focus.</summary>
-    internal virtual bool Move(NavDirection direction) => false;
+    protected internal virtual bool Move(NavDirection direction) => false;
 
     /// <summary>Shows the pressed state briefly, for presses that come from keys.</summary>
     internal void FlashPressed() => _pressFlash = Math.Max(Colors.FadeDuration, 0.08f) + 0.05f;

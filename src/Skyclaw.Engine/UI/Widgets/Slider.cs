@@ -97,10 +97,13 @@ public sealed class Slider : Selectable
         UpdateVisuals();
     }
 
-    /// <summary>The track, in pixels: the parent of the fill (or handle), else the slider's own rectangle.</summary>
+    /// <summary>
+    /// The track, in pixels: the parent of the handle (so a dragged handle stays under the pointer), else of
+    /// the fill, else the slider's own rectangle.
+    /// </summary>
     public UiRect TrackRect()
     {
-        var area = (_fillRect ?? _handleRect)?.Transform.Parent?.GameObject.GetComponent<RectTransform>();
+        var area = (_handleRect ?? _fillRect)?.Transform.Parent?.GameObject.GetComponent<RectTransform>();
         return (area ?? RectTransform).GetScreenRect();
     }
 
@@ -120,11 +123,11 @@ public sealed class Slider : Selectable
         return Constrain(MathUtil.Lerp(_min, _max, t));
     }
 
-    internal override void PointerDown(Vector2 position) => Value = ValueAt(position);
+    protected internal override void PointerDown(Vector2 position) => Value = ValueAt(position);
 
-    internal override void PointerDrag(Vector2 position) => Value = ValueAt(position);
+    protected internal override void PointerDrag(Vector2 position) => Value = ValueAt(position);
 
-    internal override bool Move(NavDirection direction)
+    protected internal override bool Move(NavDirection direction)
     {
         bool along = Horizontal ? direction is NavDirection.Left or NavDirection.Right : direction is NavDirection.Up or NavDirection.Down;
         if (!along || !IsInteractable())

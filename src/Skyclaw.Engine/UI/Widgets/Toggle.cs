@@ -36,7 +36,7 @@ public sealed class Toggle : Selectable
         }
     }
 
-    internal override void PointerUp(Vector2 position, bool click)
+    protected internal override void PointerUp(Vector2 position, bool click)
     {
         if (click && IsInteractable())
         {
@@ -44,7 +44,7 @@ public sealed class Toggle : Selectable
         }
     }
 
-    internal override void Submit()
+    protected internal override void Submit()
     {
         if (IsInteractable())
         {
