@@ -1,10 +1,35 @@
+using Skyclaw.Engine.Storage;
+using Skyclaw.Game.Content.Sounds;
+using Skyclaw.Game.Scenes.Splash;
+using Skyclaw.Game.Settings;
+
 namespace Skyclaw.Game;
 
-/// <summary>Where the app hands over to the game: registers the scenes and opens the first one.</summary>
+/// <summary>Where the app hands over to the game: settings and progress are opened, the scenes registered, and the
+/// first scene opened.</summary>
 public static class GameEntry
 {
     public static void Start(EngineLoop loop)
     {
         ArgumentNullException.ThrowIfNull(loop);
+        if (LaunchSettings.Seed is int seed)
+        {
+            GameRandom.Seed(seed);
+        }
+
+        PlayerPrefs.Open(Application.DataPath);
+        GameSettings.Load();
+        // Music takes about a second to compose: make every sound on worker threads while the splash shows.
+        _ = GameSounds.PrepareAllAsync();
+        RegisterScenes();
+        SceneManager.LoadScene(FirstScene());
     }
+
+    public static void RegisterScenes()
+    {
+        SceneManager.Register(SplashScene.Index, "Splash", static () => new SplashScene());
+    }
+
+    /// <summary>The splash, unless the command line asks to start straight in a level or the free mode.</summary>
+    private static int FirstScene() => SplashScene.Index;
 }

@@ -28,10 +28,19 @@ public sealed class Sound
         source.Loop = loop;
     }
 
+    /// <summary>Asked to play while its clip was still being made; it starts when the clip arrives.</summary>
+    public bool PlayWhenReady { get; private set; }
+
     public void Play()
     {
         if (source is null)
         {
+            return;
+        }
+
+        if (clip is null)
+        {
+            PlayWhenReady = true;
             return;
         }
 
@@ -40,5 +49,26 @@ public sealed class Sound
         source.Play();
     }
 
-    public void Stop() => source?.Stop();
+    public void Stop()
+    {
+        PlayWhenReady = false;
+        source?.Stop();
+    }
+
+    /// <summary>Hands a clip that was made late to the entry and its player, starting it if it was asked for.</summary>
+    public void ClipArrived(Engine.Audio.AudioClip made)
+    {
+        clip = made;
+        if (source is null)
+        {
+            return;
+        }
+
+        SetSource(source);
+        if (PlayWhenReady)
+        {
+            PlayWhenReady = false;
+            Play();
+        }
+    }
 }
