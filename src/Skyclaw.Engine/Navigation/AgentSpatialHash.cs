@@ -9,6 +9,7 @@ internal sealed class AgentSpatialHash
     private int[] _heads = new int[64];
     private int[] _next = new int[64];
     private int[] _visited = new int[64];
+    private NavAgentSample[] _samples = new NavAgentSample[64];
     private int _query;
     private int _mask = 63;
     private float _inverseCell = 1f;
@@ -22,6 +23,7 @@ internal sealed class AgentSpatialHash
         {
             _next = new int[Math.Max(n, _next.Length * 2)];
             _visited = new int[_next.Length];
+            _samples = new NavAgentSample[_next.Length];
         }
 
         int buckets = _heads.Length;
@@ -41,7 +43,9 @@ internal sealed class AgentSpatialHash
         _inverseCell = 1f / cellSize;
         for (int i = 0; i < n; i++)
         {
-            var p = agents[i].SimPosition;
+            var agent = agents[i];
+            var p = agent.SimPosition;
+            _samples[i] = new NavAgentSample(p.X, p.Z, agent.Radius, agent.Settled);
             int b = Bucket(Cell(p.X), Cell(p.Z));
             _next[i] = _heads[b];
             _heads[b] = i;
@@ -67,6 +71,9 @@ internal sealed class AgentSpatialHash
     public int First(int cx, int cz) => _heads[Bucket(cx, cz)];
 
     public int Next(int agent) => _next[agent];
+
+    /// <summary>The agent as it was when the hash was built.</summary>
+    public ref readonly NavAgentSample Sample(int agent) => ref _samples[agent];
 
     private int Bucket(int cx, int cz) => (int)(((uint)cx * 73856093u) ^ ((uint)cz * 19349663u)) & _mask;
 }

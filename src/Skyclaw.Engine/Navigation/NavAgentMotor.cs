@@ -13,8 +13,7 @@ internal sealed class NavAgentMotor
 
     private const float ArriveSlack = 1e-3f;
 
-    /// <summary>How fast the direction of travel can swing; the body's facing follows at the agent's own rate.</summary>
-    private const float TurnRate = 2f * MathF.PI;
+    private const int JamSteps = 5;
 
     private readonly NavigationSystem _system;
     private readonly AgentSpatialHash _hash = new();
@@ -33,17 +32,20 @@ internal sealed class NavAgentMotor
         float maxRadius = 0f;
         foreach (var agent in agents)
         {
-            agent.SimPosition = agent.Transform.Position;
+            // Read once per step: writing the transform later leaves it to be recomputed only when next read.
+            var transform = agent.Transform;
+            agent.SimPosition = transform.Position;
+            agent.SimRotation = transform.Rotation;
             maxRadius = MathF.Max(maxRadius, agent.Radius);
         }
 
         _hash.Build(agents, MathF.Max(1f, (2f * maxRadius) + ContactSlack));
-        _separation.Agents = agents;
     }
 
     public void Move(NavMeshAgent agent, int index, float dt)
     {
         var pos = agent.SimPosition;
+        var read = pos;
         if (_grid is not null && !_grid.IsWalkable(pos, agent.CanSwim) && !TryPlace(agent, ref pos))
         {
             agent.Velocity = Vector3.Zero;
@@ -51,10 +53,18 @@ internal sealed class NavAgentMotor
         }
 
         var start = pos;
-        var push = _separation.Push(agent, index, pos, ContactSlack, dt, out bool besideSettled);
-        var desired = Desire(agent, pos, besideSettled, dt, out bool arrived);
+        var push = _separation.Push(agent, index, pos, ContactSlack, dt, out bool touching, out bool besideSettled);
+        var desired = Desire(agent, pos, touching, besideSettled, dt, out bool arrived, out float slack);
         agent.DesiredVelocity = desired;
-        var velocity = arrived ? Vector3.Zero : Steer(agent.SteerVelocity, desired, agent.Acceleration * dt, dt);
+        var velocity = arrived ? Vector3.Zero : NavSteering.Steer(agent.SteerVelocity, desired, agent.Acceleration * dt, dt);
+
+        // Never past the stopping point: the last step before it may brake harder than the acceleration allows.
+        float speed = velocity.Length();
+        if (speed * dt > slack)
+        {
+            velocity *= slack / (speed * dt);
+        }
+
         pos = Slide(pos, velocity * dt, agent.CanSwim, out bool blocked);
         agent.BlockedSteps = blocked && !arrived ? agent.BlockedSteps + 1 : 0;
         agent.SteerVelocity = blocked ? Flat(pos - start) / dt : velocity;
@@ -70,21 +80,22 @@ internal sealed class NavAgentMotor
 
         agent.Velocity = (pos - start) / dt;
         agent.SimPosition = pos;
-        if (pos != agent.Transform.Position)
+        if (pos != read)
         {
             agent.Transform.Position = pos;
         }
 
         if (agent.UpdateRotation)
         {
-            Face(agent, agent.SteerVelocity, dt);
+            NavSteering.Face(agent, agent.SteerVelocity, dt);
         }
     }
 
     /// <summary>Where steering wants to go this step; also decides arrival and asks for a new route when needed.</summary>
-    private Vector3 Desire(NavMeshAgent agent, Vector3 pos, bool besideSettled, float dt, out bool arrived)
+    private Vector3 Desire(NavMeshAgent agent, Vector3 pos, bool touching, bool besideSettled, float dt, out bool arrived, out float slack)
     {
         arrived = false;
+        slack = float.PositiveInfinity;
         var path = agent.Path;
         if (path.Count == 0 || !agent.HasDestination || agent.IsStopped)
         {
@@ -98,10 +109,23 @@ internal sealed class NavAgentMotor
             path.Advance();
         }
 
-        float slack = path.RemainingFrom(pos) - agent.StoppingDistance;
-        if (slack <= ArriveSlack || (besideSettled && slack <= (8f * agent.Radius) + 2f))
+        slack = path.RemainingFrom(pos) - agent.StoppingDistance;
+        if (agent.Arrived && slack > (2f * agent.Radius) + 0.5f)
+        {
+            // Shoved well away from where it stopped: walk back.
+            agent.Arrived = false;
+        }
+
+        // Near the goal, others in the way end the walk: one already settled there, or a jam that has stopped
+        // everyone getting nearer (two sent to one point from opposite sides).
+        bool nearGoal = slack <= (8f * agent.Radius) + 2f;
+        agent.CrowdedSteps = touching && nearGoal && slack >= agent.LastSlack - 1e-3f ? agent.CrowdedSteps + 1 : 0;
+        agent.LastSlack = slack;
+        bool jammed = agent.CrowdedSteps >= JamSteps;
+        if (agent.Arrived || slack <= ArriveSlack || (nearGoal && besideSettled) || jammed)
         {
             arrived = true;
+            agent.Arrived = true;
             agent.Settled = true;
             if (!path.Complete && !path.Unreachable)
             {
@@ -135,46 +159,6 @@ internal sealed class NavAgentMotor
             agent.BlockedSteps = 0;
             _system.RequestPlan(agent);
         }
-    }
-
-    /// <summary>Turns the direction of travel towards the desired one and changes speed by at most <paramref name="maxDelta"/>;
-    /// sharp turns are taken slower.</summary>
-    private static Vector3 Steer(Vector3 velocity, Vector3 desired, float maxDelta, float dt)
-    {
-        float want = desired.Length();
-        float have = velocity.Length();
-        if (want < 1e-5f)
-        {
-            return have <= maxDelta ? Vector3.Zero : velocity * ((have - maxDelta) / have);
-        }
-
-        var wantDir = desired / want;
-        if (have < 1e-5f)
-        {
-            return wantDir * MathF.Min(want, maxDelta);
-        }
-
-        var haveDir = velocity / have;
-        float cos = Math.Clamp(Vector3.Dot(haveDir, wantDir), -1f, 1f);
-        float angle = MathF.Acos(cos);
-        float turn = MathF.Min(angle, TurnRate * dt);
-        var dir = angle < 1e-4f ? wantDir : Rotate(haveDir, wantDir, turn, angle);
-        float target = want * MathF.Max(0.25f, cos);
-        return dir * MathUtil.MoveTowards(have, target, maxDelta);
-    }
-
-    /// <summary>Rotates unit vector <paramref name="from"/> towards <paramref name="to"/> by <paramref name="turn"/> of
-    /// their <paramref name="angle"/> radians, on the ground plane.</summary>
-    private static Vector3 Rotate(Vector3 from, Vector3 to, float turn, float angle)
-    {
-        if (turn >= angle)
-        {
-            return to;
-        }
-
-        float side = (from.X * to.Z) - (from.Z * to.X) > 0f ? 1f : -1f;
-        float s = MathF.Sin(turn * side), c = MathF.Cos(turn);
-        return new Vector3((from.X * c) - (from.Z * s), 0f, (from.X * s) + (from.Z * c));
     }
 
     /// <summary>Moves by <paramref name="delta"/> in short steps, never onto a closed cell; a blocked step slides along
@@ -237,34 +221,12 @@ internal sealed class NavAgentMotor
         agent.WarnedOffGround = false;
         pos = placed;
         agent.SimPosition = placed;
-        agent.Transform.Position = placed;
         if (agent.HasDestination)
         {
             _system.RequestPlan(agent);
         }
 
         return true;
-    }
-
-    private static void Face(NavMeshAgent agent, Vector3 velocity, float dt)
-    {
-        if (velocity.LengthSquared() < 0.01f)
-        {
-            return;
-        }
-
-        var forward = agent.Transform.Forward;
-        float current = MathF.Atan2(forward.X, forward.Z) * MathUtil.Rad2Deg;
-        float target = MathF.Atan2(velocity.X, velocity.Z) * MathUtil.Rad2Deg;
-        float delta = MathUtil.DeltaAngle(current, target);
-        if (MathF.Abs(delta) < 0.01f)
-        {
-            return;
-        }
-
-        float maxTurn = agent.AngularSpeed * dt;
-        float yaw = current + Math.Clamp(delta, -maxTurn, maxTurn);
-        agent.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, yaw * MathUtil.Deg2Rad);
     }
 
     private static Vector3 Flat(Vector3 v) => new(v.X, 0f, v.Z);

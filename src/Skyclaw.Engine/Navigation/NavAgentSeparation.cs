@@ -2,17 +2,16 @@ namespace Skyclaw.Engine.Navigation;
 
 /// <summary>
 /// Keeps agents from standing inside each other: each agent moves itself half of every overlap away from the
-/// neighbour (the neighbour does the other half on its turn). Also tells whether an agent touches a settled one that
-/// is nearer its goal, so a crowd sent to one point stops around it instead of shoving for the middle.
+/// neighbour (the neighbour does the other half on its turn). Also tells whether an agent touches others, and whether
+/// one of them is settled nearer its goal, so a crowd sent to one point stops around it instead of shoving for the middle.
 /// </summary>
 internal sealed class NavAgentSeparation(AgentSpatialHash hash)
 {
     private const float GoldenAngle = 2.39996323f;
 
-    public List<NavMeshAgent> Agents { get; set; } = [];
-
-    public Vector3 Push(NavMeshAgent agent, int index, Vector3 pos, float contactSlack, float dt, out bool besideSettled)
+    public Vector3 Push(NavMeshAgent agent, int index, Vector3 pos, float contactSlack, float dt, out bool touching, out bool besideSettled)
     {
+        touching = false;
         besideSettled = false;
         var push = Vector3.Zero;
         var end = agent.Path.Count > 0 ? agent.Path.End : pos;
@@ -31,9 +30,8 @@ internal sealed class NavAgentSeparation(AgentSpatialHash hash)
                         continue;
                     }
 
-                    var other = Agents[j];
-                    var q = other.SimPosition;
-                    float ox = pos.X - q.X, oz = pos.Z - q.Z;
+                    ref readonly var other = ref hash.Sample(j);
+                    float ox = pos.X - other.X, oz = pos.Z - other.Z;
                     float d2 = (ox * ox) + (oz * oz);
                     float reach = agent.Radius + other.Radius;
                     float touch = reach + contactSlack;
@@ -42,7 +40,8 @@ internal sealed class NavAgentSeparation(AgentSpatialHash hash)
                         continue;
                     }
 
-                    if (other.Settled && NavPath.Flat(q, end) < ownToEnd)
+                    touching = true;
+                    if (other.Settled && Flat(other.X - end.X, other.Z - end.Z) < ownToEnd)
                     {
                         besideSettled = true;
                     }
@@ -60,6 +59,8 @@ internal sealed class NavAgentSeparation(AgentSpatialHash hash)
         float length = push.Length();
         return length > max ? push * (max / length) : push;
     }
+
+    private static float Flat(float dx, float dz) => MathF.Sqrt((dx * dx) + (dz * dz));
 
     /// <summary>Unit direction from the neighbour to the agent; for two agents on the very same spot, opposite
     /// directions chosen from their indices.</summary>

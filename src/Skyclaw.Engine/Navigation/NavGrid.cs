@@ -40,6 +40,11 @@ public sealed class NavGrid
     /// <summary>(Width + 1) × (Depth + 1) heights, row by row along X.</summary>
     internal float[] CornerHeights { get; }
 
+    /// <summary>Steps open from each cell to walkers and to swimmers (see <see cref="NavMoves"/>); set once built.</summary>
+    internal byte[] WalkMoves { get; set; } = [];
+
+    internal byte[] SwimMoves { get; set; } = [];
+
     /// <summary>Builds the grid from the game's ground: heights, water and obstacle footprints.</summary>
     /// <param name="height">Ground height at world (x, z).</param>
     /// <param name="isWater">Whether world (x, z) is open water; null for a dry world.</param>

@@ -30,6 +30,8 @@ internal static class NavGridBuilder
             Log.Warn($"Navigation grid: {skipped} obstacle(s) with a non-positive or non-finite size were left out");
         }
 
+        grid.WalkMoves = NavMoves.Compute(grid, canSwim: false);
+        grid.SwimMoves = NavMoves.Compute(grid, canSwim: true);
         Log.Info($"Navigation grid {grid.Width}x{grid.Depth} cells built in {clock.Elapsed.TotalMilliseconds:F0} ms");
         return grid;
     }

@@ -24,6 +24,9 @@ public sealed class NavMeshAgent : Behaviour
     /// <summary>Where the navigation pass last put the agent (read from the transform at the start of each pass).</summary>
     internal Vector3 SimPosition { get; set; }
 
+    /// <summary>The rotation read from the transform at the start of the pass (or last written by it).</summary>
+    internal Quaternion SimRotation { get; set; } = Quaternion.Identity;
+
     /// <summary>The horizontal velocity steering aims with; what the agent actually did is <see cref="Velocity"/>.</summary>
     internal Vector3 SteerVelocity { get; set; }
 
@@ -40,6 +43,9 @@ public sealed class NavMeshAgent : Behaviour
 
     internal bool Queued { get; set; }
 
+    /// <summary>Its route's grid search is under way (it may take a few physics steps).</summary>
+    internal bool Searching { get; set; }
+
     internal long LastPlanStep { get; set; } = long.MinValue / 2;
 
     internal int BlockedSteps { get; set; }
@@ -47,12 +53,31 @@ public sealed class NavMeshAgent : Behaviour
     /// <summary>Arrived, stopped or idle in the last pass: others arriving beside it may stop against it.</summary>
     internal bool Settled { get; set; }
 
+    /// <summary>At rest at the end of its route; stays so when nudged a little, until the route or its end changes.</summary>
+    internal bool Arrived { get; set; }
+
+    /// <summary>Physics steps in a row spent pressed against others near the goal without getting nearer.</summary>
+    internal int CrowdedSteps { get; set; }
+
+    internal float LastSlack { get; set; }
+
+    /// <summary>Multiplies the search budget after searches that ran out of it, so a route round a large obstacle is
+    /// found in a few tries instead of never.</summary>
+    internal int SearchScale { get; set; } = 1;
+
     internal bool WarnedOffGround { get; set; }
 
     internal bool WarnedSnap { get; set; }
 
     /// <summary>Routes planned for this agent so far.</summary>
     internal int PlanCount { get; set; }
+
+    /// <summary>Its route or the route's end changed: whatever it had arrived at or been jammed against is past.</summary>
+    internal void RouteChanged()
+    {
+        Arrived = false;
+        CrowdedSteps = 0;
+    }
 
     /// <summary>Top speed in metres per second.</summary>
     public float Speed { get => _speed; set => _speed = NonNegative(value, _speed); }
@@ -100,7 +125,7 @@ public sealed class NavMeshAgent : Behaviour
     public bool HasPath => Path.Count > 0;
 
     /// <summary>A route has been asked for and not yet planned (the old one, if any, is followed meanwhile).</summary>
-    public bool PathPending => PlanRequested && HasDestination;
+    public bool PathPending => (PlanRequested || Searching) && HasDestination;
 
     /// <summary>Sends the agent to <paramref name="target"/>, or to the nearest walkable point; false (and nothing changes)
     /// when the point is not a number or no walkable ground lies near it.</summary>

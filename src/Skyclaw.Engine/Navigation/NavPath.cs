@@ -6,8 +6,11 @@ namespace Skyclaw.Engine.Navigation;
 /// </summary>
 internal sealed class NavPath
 {
-    private Vector3[] _points = new Vector3[8];
-    private float[] _toEnd = new float[8];
+    // Room for the corners of all but the most winding routes, so that routes are refilled without allocating.
+    private const int InitialCapacity = 32;
+
+    private Vector3[] _points = new Vector3[InitialCapacity];
+    private float[] _toEnd = new float[InitialCapacity];
 
     public int Count { get; private set; }
 
@@ -37,6 +40,17 @@ internal sealed class NavPath
         Index = 0;
         Complete = false;
         Unreachable = false;
+    }
+
+    /// <summary>Makes the route one straight leg to <paramref name="goal"/>.</summary>
+    public void SetStraight(Vector3 from, Vector3 goal)
+    {
+        Clear();
+        PlannedGoal = goal;
+        Add(from);
+        Add(goal);
+        Complete = true;
+        Finish();
     }
 
     public void Add(Vector3 point)
@@ -71,6 +85,18 @@ internal sealed class NavPath
         _points[Count - 1] = point;
         RefreshDistances();
     }
+
+    /// <summary>Keeps the route up to point <paramref name="last"/> and ends it at <paramref name="end"/> from there.</summary>
+    public void ReplaceTail(int last, Vector3 end)
+    {
+        Count = last + 1;
+        Add(end);
+        Index = Math.Min(Index, Count - 1);
+        RefreshDistances();
+    }
+
+    /// <summary>Ground distance from point <paramref name="i"/> to the end.</summary>
+    public float RemainingFromPoint(int i) => _toEnd[i];
 
     /// <summary>Ground distance from <paramref name="position"/> along the rest of the route.</summary>
     public float RemainingFrom(Vector3 position) => Count == 0 ? 0f : Flat(position, _points[Index]) + _toEnd[Index];

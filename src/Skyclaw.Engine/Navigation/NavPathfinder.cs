@@ -2,7 +2,8 @@ namespace Skyclaw.Engine.Navigation;
 
 /// <summary>
 /// A* over the 8-connected cells of one grid with octile distances. Diagonal steps may not cut the corner of a
-/// closed cell. Its per-cell arrays are allocated once per grid and reused: a search only bumps a stamp.
+/// closed cell. A search can run in slices over several physics steps. Its per-cell records are allocated once per
+/// grid and reused: a new search only bumps a stamp.
 /// </summary>
 internal sealed class NavPathfinder
 {
@@ -11,23 +12,28 @@ internal sealed class NavPathfinder
     // A hair above 1 breaks ties towards the goal, which keeps open ground from being flooded cell by cell.
     private const float HeuristicWeight = 1.001f;
 
-    private static readonly int[] StepX = [1, -1, 0, 0, 1, 1, -1, -1];
-    private static readonly int[] StepZ = [0, 0, 1, -1, 1, -1, 1, -1];
+    // A record's mark holds the search's stamp above these bits, then a closed flag, then the step it was reached by.
+    private const int StampShift = 4;
+    private const int ClosedBit = 8;
+    private const int DirectionMask = 7;
 
     private readonly NavGrid _grid;
-    private readonly float[] _cost;
-    private readonly int[] _stamp;
-    private readonly byte[] _cameFrom;
+    private readonly NavNode[] _nodes;
     private readonly NavOpenHeap _open = new(4096);
     private int[] _cells = new int[256];
-    private int _search;
+    private int _stamp;
+    private int _start;
+    private int _goal;
+    private byte[] _moves = [];
+    private int _maxExpanded;
+    private int _expanded;
+    private int _best;
+    private float _bestH;
 
     public NavPathfinder(NavGrid grid)
     {
         _grid = grid;
-        _cost = new float[grid.CellCount];
-        _stamp = new int[grid.CellCount];
-        _cameFrom = new byte[grid.CellCount];
+        _nodes = new NavNode[grid.CellCount];
     }
 
     /// <summary>The cells of the last search's path, from the start cell to its end cell.</summary>
@@ -35,89 +41,123 @@ internal sealed class NavPathfinder
 
     public int CellPathLength { get; private set; }
 
-    /// <summary>Searches from <paramref name="start"/> towards <paramref name="goal"/>, taking at most
-    /// <paramref name="maxExpanded"/> cells off the open list; the path leads to the goal or to the closest cell reached.</summary>
+    /// <summary>True between <see cref="Begin"/> and the end of the search.</summary>
+    public bool Running { get; private set; }
+
+    /// <summary>How the last finished search ended.</summary>
+    public NavSearchResult Result { get; private set; }
+
+    /// <summary>Searches from <paramref name="start"/> towards <paramref name="goal"/> in one go.</summary>
     public NavSearchResult Search(int start, int goal, bool canSwim, int maxExpanded)
     {
-        NextStamp();
-        int seen = _search, closed = _search + 1;
-        int width = _grid.Width;
-        int gx = goal % width, gz = goal / width;
-        _open.Clear();
-        _cost[start] = 0f;
-        _stamp[start] = seen;
-        _open.Push(start, Heuristic(start % width, start / width, gx, gz));
+        Begin(start, goal, canSwim, maxExpanded);
+        Continue(int.MaxValue, out _);
+        return Result;
+    }
 
-        int best = start, expanded = 0;
-        float bestH = float.PositiveInfinity;
+    /// <summary>Starts a search that may take at most <paramref name="maxExpanded"/> cells off the open list in all;
+    /// <see cref="Continue"/> then runs it a slice at a time. The path leads to the goal or to the closest cell reached.</summary>
+    public void Begin(int start, int goal, bool canSwim, int maxExpanded)
+    {
+        NextStamp();
+        int width = _grid.Width;
+        _start = start;
+        _goal = goal;
+        _moves = canSwim ? _grid.SwimMoves : _grid.WalkMoves;
+        _maxExpanded = Math.Max(1, maxExpanded);
+        _expanded = 0;
+        _best = start;
+        _bestH = float.PositiveInfinity;
+        _open.Clear();
+        _nodes[start] = new NavNode(0f, _stamp << StampShift);
+        _open.Push(start, Heuristic(start % width, start / width, goal % width, goal / width));
+        Running = true;
+    }
+
+    /// <summary>Expands up to <paramref name="budget"/> more cells; true once the search has ended.</summary>
+    public bool Continue(int budget, out int used)
+    {
+        used = 0;
+        if (!Running)
+        {
+            return true;
+        }
+
+        var nodes = _nodes;
+        int width = _grid.Width;
+        int gx = _goal % width, gz = _goal / width;
         bool reached = false;
-        while (_open.Count > 0)
+        while (_open.Count > 0 && used < budget)
         {
             int c = _open.Pop();
-            if (_stamp[c] == closed)
+            ref var node = ref nodes[c];
+            if ((node.Mark & ClosedBit) != 0)
             {
                 continue;
             }
 
-            _stamp[c] = closed;
-            expanded++;
+            node.Mark |= ClosedBit;
+            used++;
+            _expanded++;
             int cx = c % width, cz = c / width;
             float h = Heuristic(cx, cz, gx, gz);
-            if (h < bestH)
+            if (h < _bestH)
             {
-                bestH = h;
-                best = c;
+                _bestH = h;
+                _best = c;
             }
 
-            if (c == goal)
+            if (c == _goal)
             {
                 reached = true;
                 break;
             }
 
-            if (expanded >= maxExpanded)
+            if (_expanded >= _maxExpanded)
             {
                 break;
             }
 
-            ExpandNeighbours(c, cx, cz, gx, gz, canSwim, seen, closed);
+            Expand(c, cx, cz, gx, gz, node.Cost);
         }
 
         bool exhausted = !reached && _open.Count == 0;
-        TracePath(start, best);
-        return new NavSearchResult(reached, exhausted, best, expanded);
+        if (!reached && !exhausted && _expanded < _maxExpanded)
+        {
+            return false;
+        }
+
+        Running = false;
+        TracePath(_start, _best);
+        Result = new NavSearchResult(reached, exhausted, _best, _expanded);
+        return true;
     }
 
-    private void ExpandNeighbours(int c, int cx, int cz, int gx, int gz, bool canSwim, int seen, int closed)
+    public void Cancel() => Running = false;
+
+    private void Expand(int c, int cx, int cz, int gx, int gz, float baseCost)
     {
-        float baseCost = _cost[c];
-        for (int dir = 0; dir < 8; dir++)
+        var nodes = _nodes;
+        int open = _stamp << StampShift;
+        int width = _grid.Width;
+        int moves = _moves[c];
+        while (moves != 0)
         {
-            int nx = cx + StepX[dir], nz = cz + StepZ[dir];
-            if (!_grid.IsWalkableCell(nx, nz, canSwim))
+            int dir = BitOperations.TrailingZeroCount(moves);
+            moves &= moves - 1;
+            int nx = cx + NavMoves.StepX[dir], nz = cz + NavMoves.StepZ[dir];
+            int n = (nz * width) + nx;
+            ref var next = ref nodes[n];
+            bool seen = next.Mark >> StampShift == _stamp;
+            if (seen && (next.Mark & ClosedBit) != 0)
             {
                 continue;
             }
 
-            bool diagonal = dir >= 4;
-            if (diagonal && (!_grid.IsWalkableCell(nx, cz, canSwim) || !_grid.IsWalkableCell(cx, nz, canSwim)))
+            float cost = baseCost + (dir >= 4 ? Diagonal : 1f);
+            if (!seen || cost < next.Cost)
             {
-                continue;
-            }
-
-            int n = _grid.IndexOf(nx, nz);
-            int stamp = _stamp[n];
-            if (stamp == closed)
-            {
-                continue;
-            }
-
-            float cost = baseCost + (diagonal ? Diagonal : 1f);
-            if (stamp != seen || cost < _cost[n])
-            {
-                _cost[n] = cost;
-                _stamp[n] = seen;
-                _cameFrom[n] = (byte)dir;
+                next = new NavNode(cost, open | dir);
                 _open.Push(n, cost + Heuristic(nx, nz, gx, gz));
             }
         }
@@ -129,8 +169,7 @@ internal sealed class NavPathfinder
         int length = 1;
         for (int c = end; c != start; length++)
         {
-            int dir = _cameFrom[c];
-            c -= StepX[dir] + (StepZ[dir] * width);
+            c = Previous(c, width);
         }
 
         if (_cells.Length < length)
@@ -139,30 +178,33 @@ internal sealed class NavPathfinder
         }
 
         int i = length - 1;
-        for (int c = end; ; i--)
+        for (int c = end; i >= 0; i--)
         {
             _cells[i] = c;
-            if (c == start)
+            if (i > 0)
             {
-                break;
+                c = Previous(c, width);
             }
-
-            int dir = _cameFrom[c];
-            c -= StepX[dir] + (StepZ[dir] * width);
         }
 
         CellPathLength = length;
     }
 
+    private int Previous(int cell, int width)
+    {
+        int dir = _nodes[cell].Mark & DirectionMask;
+        return cell - NavMoves.StepX[dir] - (NavMoves.StepZ[dir] * width);
+    }
+
     private void NextStamp()
     {
-        if (_search >= int.MaxValue - 4)
+        if (_stamp >= (int.MaxValue >> StampShift) - 1)
         {
-            Array.Clear(_stamp);
-            _search = 0;
+            Array.Clear(_nodes);
+            _stamp = 0;
         }
 
-        _search += 2;
+        _stamp++;
     }
 
     private static float Heuristic(int ax, int az, int bx, int bz)

@@ -2,12 +2,17 @@ namespace Skyclaw.Engine.Navigation;
 
 /// <summary>
 /// Turns "from here to there" into a route: a straight line when nothing is in the way, otherwise a grid search
-/// whose cell path is pulled taut (each corner kept only where the straight line past it would cross a closed cell).
+/// (possibly spread over several physics steps) whose cell path is pulled taut: a corner is kept only where the
+/// straight line past it would cross a closed cell.
 /// </summary>
 internal sealed class NavPlanner
 {
     private readonly NavGrid _grid;
     private readonly NavPathfinder _search;
+    private NavPath? _path;
+    private Vector3 _from;
+    private Vector3 _goal;
+    private bool _canSwim;
 
     public NavPlanner(NavGrid grid)
     {
@@ -17,49 +22,97 @@ internal sealed class NavPlanner
 
     public NavGrid Grid => _grid;
 
-    /// <summary>Fills <paramref name="path"/>; returns the cells the search expanded (its share of the step's budget).</summary>
+    /// <summary>True while a search is under way; its route is written only when it ends.</summary>
+    public bool Busy => _search.Running;
+
+    /// <summary>Plans in one go (tests, tools); returns the cells the grid search expanded, 0 when a straight line did.</summary>
     public int Plan(Vector3 from, Vector3 goal, bool canSwim, int maxExpanded, NavPath path)
     {
-        path.Clear();
-        path.PlannedGoal = goal;
-        if (_grid.HasLineOfSight(from, goal, canSwim))
+        if (Begin(from, goal, canSwim, maxExpanded, path))
         {
-            path.Add(from);
-            path.Add(goal);
-            path.Complete = true;
-            path.Finish();
-            return 1;
+            return 0;
         }
 
-        _grid.TryGetCell(from.X, from.Z, out int sx, out int sz);
-        _grid.TryGetCell(goal.X, goal.Z, out int gx, out int gz);
-        int start = _grid.IndexOf(Math.Clamp(sx, 0, _grid.Width - 1), Math.Clamp(sz, 0, _grid.Depth - 1));
-        int end = _grid.IndexOf(Math.Clamp(gx, 0, _grid.Width - 1), Math.Clamp(gz, 0, _grid.Depth - 1));
-        var result = _search.Search(start, end, canSwim, Math.Max(1, maxExpanded));
-        var endPoint = result.ReachedGoal ? goal : _grid.IndexCenter(result.EndCell);
-        Smooth(from, _search.CellPath, endPoint, canSwim, path);
+        Continue(int.MaxValue, out int used);
+        return used;
+    }
+
+    /// <summary>Starts planning a route into <paramref name="path"/>; true when a straight line settled it at once.
+    /// Otherwise a search starts and <paramref name="path"/> is left as it is until <see cref="Continue"/> ends it.</summary>
+    public bool Begin(Vector3 from, Vector3 goal, bool canSwim, int maxExpanded, NavPath path)
+    {
+        _search.Cancel();
+        if (_grid.HasLineOfSight(from, goal, canSwim))
+        {
+            path.SetStraight(from, goal);
+            return true;
+        }
+
+        _from = from;
+        _goal = goal;
+        _canSwim = canSwim;
+        _path = path;
+        _search.Begin(CellIndex(from), CellIndex(goal), canSwim, maxExpanded);
+        return false;
+    }
+
+    /// <summary>Runs the search for up to <paramref name="budget"/> cells; true once it has ended and the route is written.</summary>
+    public bool Continue(int budget, out int used)
+    {
+        if (!_search.Continue(budget, out used))
+        {
+            return false;
+        }
+
+        var path = _path!;
+        _path = null;
+        var result = _search.Result;
+        path.Clear();
+        path.PlannedGoal = _goal;
+        Smooth(_from, _search.CellPath, result.ReachedGoal ? _goal : _grid.IndexCenter(result.EndCell), _canSwim, path);
         path.Complete = result.ReachedGoal;
         path.Unreachable = result.Exhausted;
         path.Finish();
-        return result.Expanded;
+        return true;
     }
 
+    /// <summary>Drops the search under way; its route is never written.</summary>
+    public void Cancel()
+    {
+        _search.Cancel();
+        _path = null;
+    }
+
+    private int CellIndex(Vector3 p)
+    {
+        _grid.TryGetCell(p.X, p.Z, out int cx, out int cz);
+        return _grid.IndexOf(Math.Clamp(cx, 0, _grid.Width - 1), Math.Clamp(cz, 0, _grid.Depth - 1));
+    }
+
+    /// <summary>String pulling over the cells where the cell path turns: each is dropped while the one after it is still
+    /// in sight of the last corner kept. Between two turns the cells run straight, so those legs are clear.</summary>
     private void Smooth(Vector3 from, ReadOnlySpan<int> cells, Vector3 endPoint, bool canSwim, NavPath path)
     {
         path.Add(from);
         var anchor = from;
-        var previous = from;
-        for (int i = 1; i < cells.Length; i++)
+        var inSight = from;
+        int last = cells.Length - 1;
+        for (int i = 1; i <= last; i++)
         {
-            var point = i == cells.Length - 1 ? endPoint : _grid.IndexCenter(cells[i]);
+            if (i < last && !Turns(cells, i))
+            {
+                continue;
+            }
+
+            var point = i == last ? endPoint : _grid.IndexCenter(cells[i]);
             if (!_grid.HasLineOfSight(anchor, point, canSwim))
             {
-                // The last point still in sight becomes a corner; from a cell centre the next cell is always in sight.
-                anchor = previous == anchor ? point : previous;
+                // From off the start cell's centre even the first turn may be hidden: go by that centre.
+                anchor = inSight == anchor ? _grid.IndexCenter(cells[0]) : inSight;
                 path.Add(anchor);
             }
 
-            previous = point;
+            inSight = point;
         }
 
         if (path.End != endPoint)
@@ -67,4 +120,6 @@ internal sealed class NavPlanner
             path.Add(endPoint);
         }
     }
+
+    private static bool Turns(ReadOnlySpan<int> cells, int i) => cells[i] - cells[i - 1] != cells[i + 1] - cells[i];
 }

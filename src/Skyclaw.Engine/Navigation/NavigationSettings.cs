@@ -3,14 +3,16 @@ namespace Skyclaw.Engine.Navigation;
 /// <summary>How much path planning the navigation system may do, and when an agent's route is kept or planned again.</summary>
 public sealed class NavigationSettings
 {
-    /// <summary>Cells one search may expand before it settles for the closest cell it reached.</summary>
-    public int MaxExpandedPerSearch { get; set; } = 8000;
+    /// <summary>Cells one search may expand before it settles for the closest cell it reached (widened for an
+    /// agent whose last search fell short).</summary>
+    public int MaxExpandedPerSearch { get; set; } = 6000;
 
-    /// <summary>Cells all searches of one physics step may expand; later requests wait for the next step.</summary>
-    public int MaxExpandedPerStep { get; set; } = 12000;
+    /// <summary>Cells all searches of one physics step may expand; a bigger search carries on in the next step and
+    /// later requests wait.</summary>
+    public int MaxExpandedPerStep { get; set; } = 3000;
 
-    /// <summary>Searches started in one physics step.</summary>
-    public int MaxPlansPerStep { get; set; } = 12;
+    /// <summary>Grid searches started in one physics step (routes that are one straight line are not counted).</summary>
+    public int MaxSearchesPerStep { get; set; } = 16;
 
     /// <summary>Physics steps an agent waits after a plan before it may plan again (its first plan never waits).</summary>
     public int MinStepsBetweenPlans { get; set; } = 10;

@@ -13,7 +13,6 @@ public sealed class NavigationSystem
     private readonly NavPlanQueue _queue = new();
     private readonly NavAgentMotor _motor;
     private NavGrid? _grid;
-    private NavPlanner? _planner;
     private bool _warnedNoGrid;
 
     public NavigationSystem() => _motor = new NavAgentMotor(this);
@@ -31,7 +30,7 @@ public sealed class NavigationSystem
         set
         {
             _grid = value;
-            _planner = value is null ? null : new NavPlanner(value);
+            _queue.Planner = value is null ? null : new NavPlanner(value);
             foreach (var agent in _agents)
             {
                 agent.Path.Clear();
@@ -49,7 +48,7 @@ public sealed class NavigationSystem
     public long StepCount { get; private set; }
 
     /// <summary>Routes planned so far, by every agent.</summary>
-    public long TotalPlans { get; private set; }
+    public long TotalPlans => _queue.TotalPlans;
 
     /// <summary>Agents waiting for a route.</summary>
     public int PendingPlans => _queue.Count;
@@ -148,20 +147,7 @@ public sealed class NavigationSystem
         }
 
         agent.HasDestination = true;
-        var path = agent.Path;
-        if (path.Count == 0)
-        {
-            RequestPlan(agent);
-            return true;
-        }
-
-        var position = agent.Transform.Position;
-        var goal = agent.SnappedDestination;
-        float drift = NavPath.Flat(goal, path.PlannedGoal);
-        float tolerance = MathF.Max(Settings.ReuseDistance, Settings.ReuseFraction * path.RemainingFrom(position));
-        // The end follows the goal whenever the last leg stays clear, even while a new route is awaited.
-        bool kept = path.Complete && TryMoveEnd(agent, position, goal) && drift <= tolerance;
-        if (!kept)
+        if (!NavRouteReuse.TryKeep(agent, _grid, Settings, agent.Transform.Position, agent.SnappedDestination))
         {
             RequestPlan(agent);
         }
@@ -183,6 +169,7 @@ public sealed class NavigationSystem
         agent.SteerVelocity = Vector3.Zero;
         agent.Velocity = Vector3.Zero;
         agent.DesiredVelocity = Vector3.Zero;
+        agent.RouteChanged();
         agent.Path.Clear();
         if (agent.HasDestination)
         {
@@ -199,46 +186,6 @@ public sealed class NavigationSystem
         {
             _queue.Enqueue(agent);
         }
-    }
-
-    /// <summary>Plans the agent's route now; returns the search's cost in expanded cells.</summary>
-    internal int PlanNow(NavMeshAgent agent)
-    {
-        agent.PlanRequested = false;
-        agent.LastPlanStep = StepCount;
-        agent.BlockedSteps = 0;
-        agent.PlanCount++;
-        TotalPlans++;
-        var from = agent.SimPosition;
-        var goal = agent.SnappedDestination;
-        if (_planner is null)
-        {
-            var path = agent.Path;
-            path.Clear();
-            path.PlannedGoal = goal;
-            path.Add(from);
-            path.Add(goal);
-            path.Complete = true;
-            path.Finish();
-            return 1;
-        }
-
-        int budget = Math.Min(Settings.MaxExpandedPerSearch, Math.Max(1, Settings.MaxExpandedPerStep - _queue.ExpandedThisStep));
-        return _planner.Plan(from, goal, agent.CanSwim, budget, agent.Path);
-    }
-
-    /// <summary>Moves the route's end to the new goal when the last leg stays clear; false when it would not.</summary>
-    private bool TryMoveEnd(NavMeshAgent agent, Vector3 position, Vector3 goal)
-    {
-        var path = agent.Path;
-        var from = path.OnLastLeg ? position : path[path.Count - 2];
-        if (_grid is not null && !_grid.HasLineOfSight(from, goal, agent.CanSwim))
-        {
-            return false;
-        }
-
-        path.SetEnd(goal);
-        return true;
     }
 
     private void ResnapAndPlan(NavMeshAgent agent)

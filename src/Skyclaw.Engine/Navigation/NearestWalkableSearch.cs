@@ -29,6 +29,12 @@ internal static class NearestWalkableSearch
             return false;
         }
 
+        if (gx >= 0f && gz >= 0f && gx < grid.Width && gz < grid.Depth && grid.IsWalkableCell(qx, qz, canSwim))
+        {
+            found = new Vector3(point.X, grid.SampleHeight(point.X, point.Z), point.Z);
+            return true;
+        }
+
         int maxRing = (int)MathF.Ceiling(maxDistance / cs) + 1;
         int bestX = -1, bestZ = -1;
         float best = float.PositiveInfinity;

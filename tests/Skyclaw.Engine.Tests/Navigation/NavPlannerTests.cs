@@ -70,7 +70,7 @@ public class NavPlannerTests
         int expanded = new NavPlanner(grid).Plan(South, new Vector3(20f, 0f, -20f), false, 100_000, path);
 
         Assert.Equal(2, path.Count);
-        Assert.Equal(1, expanded);
+        Assert.Equal(0, expanded);
     }
 
     [Fact]
