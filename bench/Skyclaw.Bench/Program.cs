@@ -8,6 +8,7 @@ public static class Program
     [
         new Core.CoreSuite(),
         new Physics.PhysicsSuite(),
+        new Navigation.NavigationSuite(),
     ];
 
     public static int Main(string[] args)
