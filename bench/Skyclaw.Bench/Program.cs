@@ -9,6 +9,7 @@ public static class Program
         new Core.CoreSuite(),
         new Physics.PhysicsSuite(),
         new Navigation.NavigationSuite(),
+        new UI.UiSuite(),
     ];
 
     public static int Main(string[] args)
