@@ -46,7 +46,8 @@ public class AppStartTests(VirtualDisplay display)
         var r = AppRunner.Run(["--frames", "90", "--seed", "3", "--screenshot", shot, "--data-dir", dir.Path], display.Display);
 
         Assert.True(r.ExitCode == 0, r.ToString());
-        Assert.True(File.Exists(shot), r.ToString());
+        var png = PngImage.Read(shot);
+        Assert.True(png.DistinctColours() > 50, $"only {png.DistinctColours()} colours: the first screen drew nothing");
     }
 
     private static (float R, float G, float B) RowAverage(PngImage png, int y)

@@ -23,6 +23,8 @@ internal static class Screenshots
             return false;
         }
 
+        // Draws still waiting in raylib's batch (the UI) must reach the frame before it is read back.
+        Rlgl.DrawRenderBatchActive();
         var image = Raylib.LoadImageFromScreen();
         bool saved = Raylib.ExportImage(image, path);
         Raylib.UnloadImage(image);

@@ -1,4 +1,5 @@
 using Raylib_cs;
+using Skyclaw.Desktop.Ui;
 using Skyclaw.Engine.Core;
 using Skyclaw.Engine.Rendering;
 
@@ -6,7 +7,7 @@ namespace Skyclaw.Desktop.Rendering;
 
 /// <summary>
 /// Draws the world each frame (the loop's draw pass): the sky, the visible meshes through the main camera,
-/// particles, then the UI. Owns every GPU resource it creates and releases them in <see cref="Dispose"/>.
+/// particles, then the canvases of the UI over them. Owns every GPU resource it creates and releases them in <see cref="Dispose"/>.
 /// </summary>
 internal sealed class SceneRenderer : IDisposable
 {
@@ -23,6 +24,7 @@ internal sealed class SceneRenderer : IDisposable
     private readonly DrawQueue _queue = new();
     private readonly MeshPainter _painter;
     private readonly ParticlePainter _particles = new();
+    private UiRenderer? _ui;
     private int _frame;
 
     public SceneRenderer()
@@ -51,7 +53,8 @@ internal sealed class SceneRenderer : IDisposable
             DrawWorld(camera, width, height);
         }
 
-        // TODO: draw the UI here once Skyclaw.Desktop.Ui.UiRenderer exists: (_ui ??= new UiRenderer()).Draw(width, height).
+        // Created on first use: it needs the window, which is open by the first frame.
+        (_ui ??= new UiRenderer()).Draw(width, height);
         if (_frame % SweepEveryFrames == 0)
         {
             _meshes.Sweep(_frame - KeepUnusedMeshFrames);
@@ -61,6 +64,7 @@ internal sealed class SceneRenderer : IDisposable
 
     public void Dispose()
     {
+        _ui?.Unload();
         _particles.Dispose();
         _painter.Dispose();
         _meshes.Dispose();
