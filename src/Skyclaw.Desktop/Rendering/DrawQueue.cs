@@ -43,6 +43,11 @@ internal sealed class DrawQueue
                 continue;
             }
 
+            if (r.FarMesh is { } far)
+            {
+                meshes.Touch(far, frame);
+            }
+
             if (!r.IsVisible || !Sees(view, r, fogEnd, out float distance))
             {
                 meshes.Touch(mesh, frame);
@@ -50,6 +55,8 @@ internal sealed class DrawQueue
                 continue;
             }
 
+            mesh = r.MeshAt(distance)!;
+            meshes.Touch(r.Mesh!, frame);
             var gpu = meshes.Get(mesh, frame);
             if (gpu.Failed)
             {

@@ -16,6 +16,7 @@ internal sealed class SceneRenderer : IDisposable
     private const int KeepUnusedTextureFrames = 600;
     private const int CullFront = 0;
     private const int CullBack = 1;
+    private const int MaxFaultsLogged = 3;
 
     private static readonly Raylib_cs.Color NoCamera = new(24, 26, 32, 255);
 
@@ -26,6 +27,7 @@ internal sealed class SceneRenderer : IDisposable
     private readonly ParticlePainter _particles = new();
     private UiRenderer? _ui;
     private int _frame;
+    private int _faults;
 
     public SceneRenderer()
     {
@@ -43,14 +45,25 @@ internal sealed class SceneRenderer : IDisposable
         int width = Math.Max(1, Screen.Width);
         int height = Math.Max(1, Screen.Height);
         var camera = Camera.Main;
-        if (camera is null)
+        try
         {
-            Raylib.ClearBackground(NoCamera);
-            Stats = default;
+            if (camera is null)
+            {
+                Raylib.ClearBackground(NoCamera);
+                Stats = default;
+            }
+            else
+            {
+                DrawWorld(camera, width, height);
+            }
         }
-        else
+        catch (Exception e)
         {
-            DrawWorld(camera, width, height);
+            // A broken frame must not stop the game; the first few are reported, not one per frame.
+            if (++_faults <= MaxFaultsLogged)
+            {
+                Log.Error($"Drawing the world failed: {e}");
+            }
         }
 
         // Created on first use: it needs the window, which is open by the first frame.

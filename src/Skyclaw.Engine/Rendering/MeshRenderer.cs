@@ -26,6 +26,15 @@ public sealed class MeshRenderer : Component, IRegistered
     /// <summary>Beyond this distance from the camera it is not drawn; 0 means only the camera's far plane limits it.</summary>
     public float MaxDrawDistance { get; set; }
 
+    /// <summary>A cheaper mesh drawn instead of <see cref="Mesh"/> beyond <see cref="FarMeshDistance"/>; null for none.</summary>
+    public Mesh? FarMesh { get; set; }
+
+    /// <summary>From this distance on (to the bounds' centre) <see cref="FarMesh"/> is drawn.</summary>
+    public float FarMeshDistance { get; set; } = 80f;
+
+    /// <summary>The mesh to draw seen from <paramref name="distance"/> away.</summary>
+    public Mesh? MeshAt(float distance) => FarMesh is not null && distance >= FarMeshDistance ? FarMesh : Mesh;
+
     /// <summary>True when it would be drawn: enabled, with a mesh, on an object active in the hierarchy.</summary>
     public bool IsVisible => Enabled && Mesh is not null && !IsDestroyed && GameObject.ActiveInHierarchy;
 

@@ -75,4 +75,22 @@ public class BoundsTests
         r.Mesh = new MeshBuilder().AddSphere(Vector3.Zero, 3f, 6, 4, Color.White).Build();
         Assert.Equal(3f, r.WorldSphere.Radius, 3);
     }
+
+    [Theory]
+    [InlineData(10f, false)]
+    [InlineData(79.9f, false)]
+    [InlineData(80f, true)]
+    [InlineData(500f, true)]
+    public void A_far_mesh_takes_over_from_its_distance_on(float distance, bool far)
+    {
+        _ = new EngineLoop();
+        var r = new GameObject("tree").AddComponent<MeshRenderer>();
+        r.Mesh = new MeshBuilder().AddSphere(Vector3.Zero, 1f, 12, 8, Color.White).Build("near");
+        r.FarMesh = new MeshBuilder().AddBox(Vector3.Zero, Vector3.One, Color.White).Build("far");
+
+        Assert.Same(far ? r.FarMesh : r.Mesh, r.MeshAt(distance));
+
+        r.FarMesh = null;
+        Assert.Same(r.Mesh, r.MeshAt(distance));
+    }
 }
