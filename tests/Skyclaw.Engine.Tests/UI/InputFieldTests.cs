@@ -189,4 +189,25 @@ public class InputFieldTests
         field.Unfocus();
         Assert.DoesNotContain(ui.Ui.BuildDrawList().AsSpan().ToArray(), c => c.Kind == UiDrawKind.Rect);
     }
+
+    [Theory]
+    [InlineData(0.4f, 3)]
+    [InlineData(0.6f, 4)]
+    [InlineData(-0.6f, 2)]
+    public void A_click_in_the_text_puts_the_caret_at_the_nearest_gap(float shareOfNextChar, int expected)
+    {
+        var ui = new UiWorld();
+        var field = Make(ui);
+        field.Text = "abcdef";
+        var label = field.TextLabel!;
+        var rect = label.RectTransform.GetScreenRect();
+        float px = label.GetLayout().FontPixels;
+        float gap = rect.X + TextLayout.Measure("abc", px, false);
+        float next = TextLayout.Measure(shareOfNextChar > 0f ? "d" : "c", px, false);
+
+        ui.Click(new Vector2(gap + (shareOfNextChar * next), rect.Center.Y));
+
+        Assert.True(field.IsFocused);
+        Assert.Equal(expected, field.CaretPosition);
+    }
 }

@@ -10,7 +10,7 @@ namespace Skyclaw.Engine.UI;
 /// </summary>
 public sealed class InputField : Selectable
 {
-    private readonly KeyRepeat _repeat = new();
+    private readonly InputFieldKeys _keys = new();
     private string _text = string.Empty;
     private int _caret;
     private int _limit;
@@ -132,7 +132,7 @@ public sealed class InputField : Selectable
         Focus();
         if (wasFocused || IsFocused)
         {
-            _caret = CaretFromPoint(position);
+            _caret = _textLabel is null ? _text.Length : CaretHitTest.IndexAt(_textLabel, _text, position);
         }
     }
 
@@ -142,61 +142,10 @@ public sealed class InputField : Selectable
     internal bool ProcessKeys(float dt)
     {
         CaretBlinkTime += dt;
-        var typed = Input.TypedText;
-        if (typed.Length > 0)
-        {
-            Span<char> chars = typed.Length <= 256 ? stackalloc char[typed.Length] : new char[typed.Length];
-            typed.CopyTo(0, chars, typed.Length);
-            var (text, caret) = TextEditing.Insert(_text, _caret, chars, _limit);
-            Edit(text, caret);
-        }
-
-        for (int n = _repeat.Poll(Key.Backspace, dt); n > 0; n--)
-        {
-            var (text, caret) = TextEditing.Backspace(_text, _caret);
-            Edit(text, caret);
-        }
-
-        for (int n = _repeat.Poll(Key.Delete, dt); n > 0; n--)
-        {
-            Edit(TextEditing.Delete(_text, _caret), _caret);
-        }
-
-        for (int n = _repeat.Poll(Key.Left, dt); n > 0; n--)
-        {
-            MoveCaret(TextEditing.Previous(_text, _caret));
-        }
-
-        for (int n = _repeat.Poll(Key.Right, dt); n > 0; n--)
-        {
-            MoveCaret(TextEditing.Next(_text, _caret));
-        }
-
-        if (Input.GetKeyDown(Key.Home))
-        {
-            MoveCaret(0);
-        }
-
-        if (Input.GetKeyDown(Key.End))
-        {
-            MoveCaret(_text.Length);
-        }
-
-        if (Input.GetKeyDown(Key.Enter) || Input.GetKeyDown(Key.KeypadEnter))
-        {
-            OnSubmit.Invoke(_text);
-            Unfocus();
-            return false;
-        }
-
-        if (Input.GetKeyDown(Key.Escape))
-        {
-            Unfocus();
-            return true;
-        }
-
-        return false;
+        return _keys.Process(this, dt);
     }
+
+    internal void Submitted() => OnSubmit.Invoke(_text);
 
     protected override void OnDisable()
     {
@@ -204,7 +153,8 @@ public sealed class InputField : Selectable
         base.OnDisable();
     }
 
-    private void Edit(string text, int caret)
+    /// <summary>Replaces the text and moves the caret, telling the listeners when the text changed.</summary>
+    internal void Edit(string text, int caret)
     {
         bool changed = text != _text;
         _text = text;
@@ -216,7 +166,7 @@ public sealed class InputField : Selectable
         }
     }
 
-    private void MoveCaret(int caret)
+    internal void MoveCaret(int caret)
     {
         _caret = Math.Clamp(caret, 0, _text.Length);
         CaretBlinkTime = 0f;
@@ -233,37 +183,5 @@ public sealed class InputField : Selectable
         {
             _placeholder.Enabled = _text.Length == 0;
         }
-    }
-
-    private int CaretFromPoint(Vector2 point)
-    {
-        if (_textLabel is null)
-        {
-            return _text.Length;
-        }
-
-        var rect = _textLabel.RectTransform.GetScreenRect();
-        var layout = _textLabel.GetLayout(rect, _textLabel.RectTransform.UnitScale);
-        if (layout.Lines.Count == 0)
-        {
-            return 0;
-        }
-
-        float x = layout.LineOrigin(0, rect, _textLabel.Alignment).X - _textLabel.ScrollPixels;
-        int pos = 0;
-        while (pos < _text.Length)
-        {
-            int next = TextEditing.Next(_text, pos);
-            float w = TextLayout.Measure(_text.AsSpan(pos, next - pos), layout.FontPixels, _textLabel.Bold);
-            if (point.X < x + (w * 0.5f))
-            {
-                break;
-            }
-
-            x += w;
-            pos = next;
-        }
-
-        return pos;
     }
 }
