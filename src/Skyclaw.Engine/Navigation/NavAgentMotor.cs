@@ -65,12 +65,12 @@ internal sealed class NavAgentMotor
             velocity *= slack / (speed * dt);
         }
 
-        pos = Slide(pos, velocity * dt, agent.CanSwim, out bool blocked);
+        pos = GridSlide.Move(_grid, pos, velocity * dt, agent.CanSwim, out bool blocked);
         agent.BlockedSteps = blocked && !arrived ? agent.BlockedSteps + 1 : 0;
         agent.SteerVelocity = blocked ? Flat(pos - start) / dt : velocity;
         if (push != Vector3.Zero)
         {
-            pos = Slide(pos, push, agent.CanSwim, out _);
+            pos = GridSlide.Move(_grid, pos, push, agent.CanSwim, out _);
         }
 
         if (_grid is not null)
@@ -153,55 +153,12 @@ internal sealed class NavAgentMotor
     {
         var settings = _system.Settings;
         var path = agent.Path;
-        bool off = path.Index > 0 && DistanceToSegment(pos, path[path.Index - 1], path.Target) > settings.OffPathDistance;
+        bool off = path.Index > 0 && NavPath.DistanceToLeg(pos, path[path.Index - 1], path.Target) > settings.OffPathDistance;
         if (off || agent.BlockedSteps >= settings.BlockedStepsBeforePlan)
         {
             agent.BlockedSteps = 0;
             _system.RequestPlan(agent);
         }
-    }
-
-    /// <summary>Moves by <paramref name="delta"/> in short steps, never onto a closed cell; a blocked step slides along
-    /// whichever axis stays open.</summary>
-    private Vector3 Slide(Vector3 pos, Vector3 delta, bool canSwim, out bool blocked)
-    {
-        blocked = false;
-        if (_grid is null)
-        {
-            return pos + Flat(delta);
-        }
-
-        float length = Flat(delta).Length();
-        int steps = Math.Clamp((int)MathF.Ceiling(length / (0.45f * _grid.CellSize)), 1, 32);
-        var step = Flat(delta) / steps;
-        for (int i = 0; i < steps; i++)
-        {
-            var next = pos + step;
-            if (_grid.IsWalkable(next, canSwim))
-            {
-                pos = next;
-                continue;
-            }
-
-            blocked = true;
-            var alongX = new Vector3(pos.X + step.X, pos.Y, pos.Z);
-            var alongZ = new Vector3(pos.X, pos.Y, pos.Z + step.Z);
-            bool xFirst = MathF.Abs(step.X) >= MathF.Abs(step.Z);
-            if (_grid.IsWalkable(xFirst ? alongX : alongZ, canSwim))
-            {
-                pos = xFirst ? alongX : alongZ;
-            }
-            else if (_grid.IsWalkable(xFirst ? alongZ : alongX, canSwim))
-            {
-                pos = xFirst ? alongZ : alongX;
-            }
-            else
-            {
-                break;
-            }
-        }
-
-        return pos;
     }
 
     /// <summary>Brings an agent that stands on closed ground (placed there, or pushed by something else) back onto the grid.</summary>
@@ -230,13 +187,4 @@ internal sealed class NavAgentMotor
     }
 
     private static Vector3 Flat(Vector3 v) => new(v.X, 0f, v.Z);
-
-    private static float DistanceToSegment(Vector3 p, Vector3 a, Vector3 b)
-    {
-        float abx = b.X - a.X, abz = b.Z - a.Z;
-        float lengthSquared = (abx * abx) + (abz * abz);
-        float t = lengthSquared < 1e-8f ? 0f : Math.Clamp((((p.X - a.X) * abx) + ((p.Z - a.Z) * abz)) / lengthSquared, 0f, 1f);
-        float dx = p.X - (a.X + (abx * t)), dz = p.Z - (a.Z + (abz * t));
-        return MathF.Sqrt((dx * dx) + (dz * dz));
-    }
 }

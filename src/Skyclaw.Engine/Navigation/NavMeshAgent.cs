@@ -72,13 +72,6 @@ public sealed class NavMeshAgent : Behaviour
     /// <summary>Routes planned for this agent so far.</summary>
     internal int PlanCount { get; set; }
 
-    /// <summary>Its route or the route's end changed: whatever it had arrived at or been jammed against is past.</summary>
-    internal void RouteChanged()
-    {
-        Arrived = false;
-        CrowdedSteps = 0;
-    }
-
     /// <summary>Top speed in metres per second.</summary>
     public float Speed { get => _speed; set => _speed = NonNegative(value, _speed); }
 
@@ -150,6 +143,13 @@ public sealed class NavMeshAgent : Behaviour
         Path.Clear();
         HasDestination = false;
         PlanRequested = false;
+    }
+
+    /// <summary>Its route or the route's end changed: whatever it had arrived at or been jammed against is past.</summary>
+    internal void RouteChanged()
+    {
+        Arrived = false;
+        CrowdedSteps = 0;
     }
 
     protected override void OnEnable() => NavigationSystem.Current.Register(this);

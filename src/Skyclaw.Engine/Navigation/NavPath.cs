@@ -107,6 +107,16 @@ internal sealed class NavPath
         return MathF.Sqrt((dx * dx) + (dz * dz));
     }
 
+    /// <summary>Ground distance from <paramref name="p"/> to the leg from <paramref name="a"/> to <paramref name="b"/>.</summary>
+    public static float DistanceToLeg(Vector3 p, Vector3 a, Vector3 b)
+    {
+        float abx = b.X - a.X, abz = b.Z - a.Z;
+        float lengthSquared = (abx * abx) + (abz * abz);
+        float t = lengthSquared < 1e-8f ? 0f : Math.Clamp((((p.X - a.X) * abx) + ((p.Z - a.Z) * abz)) / lengthSquared, 0f, 1f);
+        float dx = p.X - (a.X + (abx * t)), dz = p.Z - (a.Z + (abz * t));
+        return MathF.Sqrt((dx * dx) + (dz * dz));
+    }
+
     private void RefreshDistances()
     {
         if (Count == 0)

@@ -7,10 +7,10 @@ namespace Skyclaw.Engine.Navigation;
 /// </summary>
 internal sealed class NavPlanQueue
 {
-    private List<NavMeshAgent> _waiting = new(64);
-    private List<NavMeshAgent> _carry = new(64);
     private const int MaxSearchScale = 8;
 
+    private List<NavMeshAgent> _waiting = new(64);
+    private List<NavMeshAgent> _carry = new(64);
     private NavMeshAgent? _searching;
     private NavPlanner? _planner;
 

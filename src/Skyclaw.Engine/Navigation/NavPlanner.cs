@@ -20,11 +20,6 @@ internal sealed class NavPlanner
         _search = new NavPathfinder(grid);
     }
 
-    public NavGrid Grid => _grid;
-
-    /// <summary>True while a search is under way; its route is written only when it ends.</summary>
-    public bool Busy => _search.Running;
-
     /// <summary>Plans in one go (tests, tools); returns the cells the grid search expanded, 0 when a straight line did.</summary>
     public int Plan(Vector3 from, Vector3 goal, bool canSwim, int maxExpanded, NavPath path)
     {

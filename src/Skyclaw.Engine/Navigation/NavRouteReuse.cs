@@ -20,16 +20,16 @@ internal static class NavRouteReuse
 
         float drift = NavPath.Flat(goal, path.PlannedGoal);
         float tolerance = MathF.Max(settings.ReuseDistance, settings.ReuseFraction * path.RemainingFrom(position));
-        if (path.Complete && TryMoveEnd(agent, grid, position, goal))
+        bool endMoved = path.Complete && TryMoveEnd(agent, grid, position, goal);
+        if (endMoved && (path.OnLastLeg || drift <= tolerance))
         {
             // On the last leg the clear line is already the best route, however far the goal went.
             if (path.OnLastLeg)
             {
                 path.PlannedGoal = goal;
-                return true;
             }
 
-            return drift <= tolerance;
+            return true;
         }
 
         if (grid is null || grid.HasLineOfSight(position, goal, agent.CanSwim))
@@ -39,7 +39,8 @@ internal static class NavRouteReuse
             return true;
         }
 
-        return TryEndAtCorner(agent, grid, position, goal) && drift <= tolerance;
+        // With the end moved the route stays valid while a better one is searched for; otherwise a corner may save it.
+        return !endMoved && TryEndAtCorner(agent, grid, position, goal) && drift <= tolerance;
     }
 
     /// <summary>Of the corners still ahead, the one that sees the new goal by the shortest way becomes the last;

@@ -15,7 +15,7 @@ public sealed class NavigationSystem
     private NavGrid? _grid;
     private bool _warnedNoGrid;
 
-    public NavigationSystem() => _motor = new NavAgentMotor(this);
+    internal NavigationSystem() => _motor = new NavAgentMotor(this);
 
     /// <summary>The system of the running world.</summary>
     public static NavigationSystem Current { get; private set; } = new();
@@ -61,7 +61,8 @@ public sealed class NavigationSystem
         loop.AddSystem(FramePhase.Physics, system.Step);
     }
 
-    /// <summary>One physics step: plan what is due, then move every agent.</summary>
+    /// <summary>One physics step: plan what is due, then move every agent. The engine runs it after each step's
+    /// FixedUpdate calls; benchmarks and tools may drive it directly.</summary>
     public void Step()
     {
         StepCount++;

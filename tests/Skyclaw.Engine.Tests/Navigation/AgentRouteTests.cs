@@ -142,6 +142,22 @@ public class AgentRouteTests
     }
 
     [Fact]
+    public void An_agent_with_no_ground_near_it_waits_in_place_and_says_so_once()
+    {
+        var loop = NavWorld.StartFlat(null, NavObstacle.Box(Vector3.Zero, new Vector2(58f, 58f)));
+        NavigationSystem.Current.Settings.MaxSnapDistance = 10f;
+        var agent = NavWorld.Spawn(new Vector3(1f, 0f, 1f));
+        agent.SetDestination(new Vector3(-29.5f, 0f, -29.5f));
+        Log.History.Clear();
+
+        loop.Run(1f);
+
+        Assert.Equal(new Vector3(1f, 0f, 1f), agent.Transform.Position);
+        Assert.Equal(Vector3.Zero, agent.Velocity);
+        Assert.Equal(1, Log.History.Snapshot().Count(l => l.Message.Contains("the agent waits", StringComparison.Ordinal)));
+    }
+
+    [Fact]
     public void Without_a_grid_an_agent_walks_a_straight_line_at_its_own_height()
     {
         var loop = NavWorld.Start(null);

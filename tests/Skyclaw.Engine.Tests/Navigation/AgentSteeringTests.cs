@@ -1,4 +1,5 @@
 using System.Numerics;
+using Skyclaw.Engine.Core;
 using Skyclaw.Engine.Navigation;
 
 namespace Skyclaw.Engine.Tests.Navigation;
@@ -163,11 +164,20 @@ public class AgentSteeringTests
     {
         NavWorld.StartFlat();
         var agent = NavWorld.Spawn(Vector3.Zero, speed: 3f);
+        var settings = NavigationSystem.Current.Settings;
+        Log.History.Clear();
 
         agent.Speed = -1f;
         agent.Acceleration = float.NaN;
+        settings.MaxSearchesPerStep = 0;
+        settings.ReuseDistance = float.PositiveInfinity;
 
         Assert.Equal(3f, agent.Speed);
         Assert.Equal(8f, agent.Acceleration);
+        Assert.Equal(16, settings.MaxSearchesPerStep);
+        Assert.Equal(1.5f, settings.ReuseDistance);
+        var warnings = Log.History.Snapshot().Where(l => l.Level == LogLevel.Warning).Select(l => l.Message).ToList();
+        Assert.Equal(4, warnings.Count);
+        Assert.Contains(warnings, w => w.Contains("MaxSearchesPerStep", StringComparison.Ordinal));
     }
 }
