@@ -42,7 +42,7 @@ public sealed class UiSystem
     /// <summary>The input field being typed into, if any.</summary>
     public InputField? FocusedField { get; private set; }
 
-    /// <summary>Shown canvases in drawing order.</summary>
+    /// <summary>The world's canvases (those that have been shown at least once) in drawing order.</summary>
     public IReadOnlyList<Canvas> Canvases
     {
         get

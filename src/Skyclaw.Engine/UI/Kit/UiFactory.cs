@@ -109,6 +109,7 @@ public static class UiFactory
             label.RectTransform.SetInsets(20f + iconSpace, 8f, 20f, 18f);
             label.Effect = TextEffect.Shadow;
             label.EffectColor = UiTheme.TextShadow;
+            label.Wrap = false;
             label.BestFit = true;
             label.MinFontSize = 20f;
         }
