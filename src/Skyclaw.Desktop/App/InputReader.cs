@@ -33,21 +33,24 @@ internal static class InputReader
         (EngineGamepadButton.DpadRight, RlGamepadButton.LeftFaceRight),
     ];
 
+    /// <summary>Reads this frame's input. While the window is not focused, keys and buttons read as released,
+    /// so nothing stays held when the player switches away mid-press.</summary>
     public static void Read()
     {
         Input.BeginFrame();
+        bool focused = Raylib.IsWindowFocused();
         var map = KeyMap.ToRaylib;
         for (int i = 1; i < map.Length; i++)
         {
             if (map[i] != KeyboardKey.Null)
             {
-                Input.SetKey((Key)i, Raylib.IsKeyDown(map[i]));
+                Input.SetKey((Key)i, focused && Raylib.IsKeyDown(map[i]));
             }
         }
 
-        Input.SetMouseButton(EngineMouseButton.Left, Raylib.IsMouseButtonDown(RlMouseButton.Left));
-        Input.SetMouseButton(EngineMouseButton.Right, Raylib.IsMouseButtonDown(RlMouseButton.Right));
-        Input.SetMouseButton(EngineMouseButton.Middle, Raylib.IsMouseButtonDown(RlMouseButton.Middle));
+        Input.SetMouseButton(EngineMouseButton.Left, focused && Raylib.IsMouseButtonDown(RlMouseButton.Left));
+        Input.SetMouseButton(EngineMouseButton.Right, focused && Raylib.IsMouseButtonDown(RlMouseButton.Right));
+        Input.SetMouseButton(EngineMouseButton.Middle, focused && Raylib.IsMouseButtonDown(RlMouseButton.Middle));
         Input.SetPointer(Raylib.GetMousePosition());
         Input.AddWheel(Raylib.GetMouseWheelMove());
         ReadTypedText();
