@@ -49,6 +49,7 @@ public sealed class EngineLoop
         Animation.AnimationSystem.Current = new Animation.AnimationSystem(this);
         Navigation.NavigationSystem.Install(this);
         Packages.Ads.AdNetworks.Install(this);
+        Packages.HudPackages.Install(this);
         AddSystem(FramePhase.Draw, static () => Storage.PlayerPrefs.Tick(Time.UnscaledDeltaTime));
         Audio.AudioSystem.Current = new Audio.AudioSystem(this);
         Rendering.RenderingSystem.Install(this);

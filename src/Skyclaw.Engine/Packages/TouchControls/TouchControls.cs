@@ -1,0 +1,138 @@
+using Skyclaw.Engine.Core;
+
+namespace Skyclaw.Engine.Packages.TouchControls;
+
+/// <summary>
+/// The on-screen controls' virtual axes. "Horizontal" and "Vertical" run from −1 to 1: the on-screen joystick,
+/// WASD or the arrow keys, and a gamepad's left stick (with a dead zone), added together and clamped. "Mouse X"
+/// is a turn rate in degrees per physics step, at most <see cref="MaxTurn"/> either way: a drag on the right half
+/// of the screen that starts outside every widget, the mouse moved while its right button is held, Q and E, or
+/// the right stick.
+/// <para>Every source counts only while a joystick is shown. The game hides its joystick whenever the player
+/// must not steer (camera cuts, result panels, death), and the keys obey the same rule, so a keyboard player
+/// cannot walk away during a cut either. Values set with <see cref="SetAxis"/> (tests, scripted demos) always
+/// win until cleared.</para>
+/// </summary>
+public static class TouchControls
+{
+    public const string Horizontal = "Horizontal";
+    public const string Vertical = "Vertical";
+    public const string MouseX = "Mouse X";
+
+    private static readonly Dictionary<string, float> Overrides = [];
+    private static readonly HashSet<string> Warned = [];
+    private static readonly List<TouchJoystick> Joysticks = [];
+    private static readonly TurnTracker Turn = new();
+
+    /// <summary>Stick travel below this share of full tilt reads as 0; the rest is rescaled to 0 … 1.</summary>
+    public static float DeadZone { get; set; } = 0.15f;
+
+    /// <summary>Degrees per physics step while Q or E (or a full right stick) is held.</summary>
+    public static float KeyTurnRate { get; set; } = 1.5f;
+
+    /// <summary>Degrees turned per reference pixel (of a 1080-high screen) that a turning drag moves.</summary>
+    public static float DragDegreesPerPixel { get; set; } = 0.25f;
+
+    /// <summary>The largest turn rate "Mouse X" reports, in degrees per physics step.</summary>
+    public static float MaxTurn { get; set; } = 3f;
+
+    /// <summary>True while at least one joystick is shown: only then do the controls steer.</summary>
+    public static bool ControlsShown => Joysticks.Count > 0;
+
+    /// <summary>True while a turning drag (left button, started on the right half, off the widgets) is held.</summary>
+    public static bool IsTurnDragging => Turn.Dragging;
+
+    /// <summary>The value of a named axis now; an unknown name is reported once and reads 0.</summary>
+    public static float GetAxis(string axisName)
+    {
+        ArgumentNullException.ThrowIfNull(axisName);
+        if (Overrides.TryGetValue(axisName, out float forced))
+        {
+            return forced;
+        }
+
+        switch (axisName)
+        {
+            case Horizontal:
+                return ControlsShown ? StickAxis(JoystickSum().X, KeyAxis(Held(Key.D, Key.Right), Held(Key.A, Key.Left)), GamepadAxis.LeftX) : 0f;
+            case Vertical:
+                return ControlsShown ? StickAxis(JoystickSum().Y, KeyAxis(Held(Key.W, Key.Up), Held(Key.S, Key.Down)), GamepadAxis.LeftY) : 0f;
+            case MouseX:
+                return ControlsShown ? TurnRate() : 0f;
+            default:
+                if (Warned.Add(axisName))
+                {
+                    Log.Warn($"TouchControls: there is no axis named \"{axisName}\" (known: \"{Horizontal}\", \"{Vertical}\", \"{MouseX}\"); it reads 0");
+                }
+
+                return 0f;
+        }
+    }
+
+    /// <summary>Holds an axis at <paramref name="value"/> whatever the player does, until cleared (tests, demos).</summary>
+    public static void SetAxis(string axisName, float value)
+    {
+        ArgumentNullException.ThrowIfNull(axisName);
+        Overrides[axisName] = float.IsFinite(value) ? value : 0f;
+    }
+
+    /// <summary>Gives one axis back to the player.</summary>
+    public static void ClearAxis(string axisName) => Overrides.Remove(axisName);
+
+    /// <summary>Gives every axis back to the player.</summary>
+    public static void ClearAxes() => Overrides.Clear();
+
+    /// <summary>Fresh state for a new world and the pass that follows turning drags (after the UI's dispatch).</summary>
+    public static void Install(EngineLoop loop)
+    {
+        ArgumentNullException.ThrowIfNull(loop);
+        Overrides.Clear();
+        Joysticks.Clear();
+        Turn.Reset();
+        loop.AddSystem(FramePhase.Ui, Turn.Track);
+    }
+
+    internal static void Register(TouchJoystick joystick)
+    {
+        if (!Joysticks.Contains(joystick))
+        {
+            Joysticks.Add(joystick);
+        }
+    }
+
+    internal static void Unregister(TouchJoystick joystick) => Joysticks.Remove(joystick);
+
+    private static Vector2 JoystickSum()
+    {
+        var sum = Vector2.Zero;
+        foreach (var j in Joysticks)
+        {
+            sum += j.Value;
+        }
+
+        return sum;
+    }
+
+    private static float StickAxis(float joystick, float keys, GamepadAxis padAxis) =>
+        Math.Clamp(joystick + keys + ApplyDeadZone(Input.GetGamepadAxis(padAxis)), -1f, 1f);
+
+    private static bool Held(Key key, Key alternative) => Input.GetKey(key) || Input.GetKey(alternative);
+
+    private static float KeyAxis(bool plus, bool minus) => (plus ? 1f : 0f) - (minus ? 1f : 0f);
+
+    internal static float ApplyDeadZone(float value)
+    {
+        float dz = Math.Clamp(DeadZone, 0f, 0.95f);
+        float magnitude = MathF.Abs(value);
+        return magnitude <= dz ? 0f : MathF.Sign(value) * Math.Min(1f, (magnitude - dz) / (1f - dz));
+    }
+
+    private static float TurnRate()
+    {
+        float rate = KeyAxis(Input.GetKey(Key.E), Input.GetKey(Key.Q)) * KeyTurnRate;
+        rate += ApplyDeadZone(Input.GetGamepadAxis(GamepadAxis.RightX)) * KeyTurnRate;
+        rate += Turn.DragRate();
+        float max = Math.Max(0f, MaxTurn);
+        return Math.Clamp(rate, -max, max);
+    }
+}
