@@ -14,6 +14,7 @@ namespace Skyclaw.Desktop.Ui;
 public sealed class UiRenderer
 {
     private const int SweepEveryFrames = 600;
+    private const int KeepUnusedTextureFrames = 900;
     private UiFonts? _fonts;
     private UiTextures? _textures;
     private SpritePainter? _sprites;
@@ -34,6 +35,7 @@ public sealed class UiRenderer
             EnsureLoaded();
             _fonts!.RefreshIfGrown();
             _frame++;
+            _textures!.Frame = _frame;
             var list = UiSystem.Current.BuildDrawList();
             foreach (ref readonly var cmd in list.AsSpan())
             {
@@ -43,6 +45,7 @@ public sealed class UiRenderer
             if (_frame % SweepEveryFrames == 0)
             {
                 _text!.Sweep();
+                _textures.Sweep(_frame - KeepUnusedTextureFrames);
             }
         }
         catch (Exception e)

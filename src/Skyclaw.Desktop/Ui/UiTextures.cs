@@ -7,13 +7,18 @@ namespace Skyclaw.Desktop.Ui;
 
 /// <summary>
 /// The UI's pictures on the GPU: each texture uploaded once and again when its version changes, with
-/// mipmaps and trilinear filtering so icons drawn small stay smooth. The one owner of these uploads.
+/// mipmaps and trilinear filtering so icons drawn small stay smooth; unloaded after going unused for a while
+/// (a splash picture once the menu is up). The one owner of these uploads.
 /// </summary>
 internal sealed class UiTextures : IDisposable
 {
     private readonly Dictionary<EngineTexture, Entry> _entries = new(ReferenceEqualityComparer.Instance);
+    private readonly List<EngineTexture> _stale = [];
 
     public int Count => _entries.Count;
+
+    /// <summary>The frame number stamped on the textures used, for <see cref="Sweep"/>.</summary>
+    public int Frame { get; set; }
 
     public RlTexture Get(EngineTexture texture)
     {
@@ -25,25 +30,57 @@ internal sealed class UiTextures : IDisposable
         else if (entry.Version != texture.Version)
         {
             Rlgl.DrawRenderBatchActive();
-            Raylib.UnloadTexture(entry.Gpu);
+            Unload(entry.Gpu);
             entry.Gpu = Upload(texture);
             entry.Version = texture.Version;
         }
 
+        entry.LastUsed = Frame;
         return entry.Gpu;
+    }
+
+    /// <summary>Unloads the textures not drawn since <paramref name="oldestFrameKept"/>.</summary>
+    public void Sweep(int oldestFrameKept)
+    {
+        foreach (var (texture, entry) in _entries)
+        {
+            if (entry.LastUsed < oldestFrameKept)
+            {
+                _stale.Add(texture);
+            }
+        }
+
+        if (_stale.Count > 0)
+        {
+            Rlgl.DrawRenderBatchActive();
+        }
+
+        foreach (var texture in _stale)
+        {
+            Unload(_entries[texture].Gpu);
+            _entries.Remove(texture);
+        }
+
+        _stale.Clear();
     }
 
     public void Dispose()
     {
         foreach (var entry in _entries.Values)
         {
-            if (entry.Gpu.Id != 0 && entry.Gpu.Id != Rlgl.GetTextureIdDefault())
-            {
-                Raylib.UnloadTexture(entry.Gpu);
-            }
+            Unload(entry.Gpu);
         }
 
         _entries.Clear();
+    }
+
+    /// <summary>A failed upload stands in with raylib's own white texture, which raylib owns.</summary>
+    private static void Unload(RlTexture gpu)
+    {
+        if (gpu.Id != 0 && gpu.Id != Rlgl.GetTextureIdDefault())
+        {
+            Raylib.UnloadTexture(gpu);
+        }
     }
 
     private static unsafe RlTexture Upload(EngineTexture texture)
@@ -79,5 +116,7 @@ internal sealed class UiTextures : IDisposable
         public RlTexture Gpu { get; set; }
 
         public int Version { get; set; }
+
+        public int LastUsed { get; set; }
     }
 }
