@@ -9,6 +9,9 @@ namespace Skyclaw.Smoke.Tests;
 /// </summary>
 public sealed class VirtualDisplay : IDisposable
 {
+    // Every X server keeps its lock file and socket at these fixed places, whatever the temporary folder is.
+    private const string LockFilePattern = "/tmp/.X{0}-lock";
+    private const string SocketPattern = "/tmp/.X11-unix/X{0}";
     private const int FirstNumber = 90;
     private const int LastNumber = 190;
     private Process? _xvfb;
@@ -22,7 +25,7 @@ public sealed class VirtualDisplay : IDisposable
 
         for (int n = FirstNumber; n <= LastNumber && _xvfb is null; n++)
         {
-            if (File.Exists($"/tmp/.X{n}-lock") || File.Exists($"/tmp/.X11-unix/X{n}"))
+            if (File.Exists(XPath(LockFilePattern, n)) || File.Exists(XPath(SocketPattern, n)))
             {
                 continue;
             }
@@ -57,6 +60,8 @@ public sealed class VirtualDisplay : IDisposable
 
     private const int SigTerm = 15;
 
+    private static string XPath(string pattern, int number) => string.Format(System.Globalization.CultureInfo.InvariantCulture, pattern, number);
+
     [DllImport("libc", EntryPoint = "kill", SetLastError = true)]
     private static extern int Terminate(int pid, int signal);
 
@@ -73,7 +78,7 @@ public sealed class VirtualDisplay : IDisposable
         process.OutputDataReceived += (_, _) => { };
         process.BeginErrorReadLine();
         process.BeginOutputReadLine();
-        var socket = $"/tmp/.X11-unix/X{number}";
+        var socket = XPath(SocketPattern, number);
         var deadline = DateTime.UtcNow.AddSeconds(10);
         while (DateTime.UtcNow < deadline && !process.HasExited && !File.Exists(socket))
         {
