@@ -99,4 +99,22 @@ public class DrawListTests
         Assert.Equal(SelectionState.Disabled, button.State);
         Assert.Equal(button.Colors.Disabled, ui.Ui.BuildDrawList()[0].Color);
     }
+
+    [Fact]
+    public void A_new_world_starts_with_no_canvases_and_a_destroyed_canvas_is_forgotten()
+    {
+        var first = new UiWorld();
+        first.Panel("old");
+        first.Step();
+        var firstUi = first.Ui;
+
+        var second = new UiWorld();
+        Assert.NotSame(firstUi, second.Ui);
+        Assert.Single(second.Ui.Canvases);
+
+        GameObject.Destroy(second.Canvas.GameObject);
+        second.Step();
+        Assert.Empty(second.Ui.Canvases);
+        Assert.Equal(0, second.Ui.BuildDrawList().Count);
+    }
 }
