@@ -201,32 +201,5 @@ public sealed class NavigationSystem
         }
     }
 
-    /// <summary>Puts the requested destination onto walkable ground of the current grid.</summary>
-    private bool Resnap(NavMeshAgent agent)
-    {
-        var requested = agent.RequestedDestination;
-        if (_grid is null)
-        {
-            agent.SnappedDestination = requested;
-        }
-        else if (NearestWalkableSearch.TryFind(_grid, requested, agent.CanSwim, Settings.MaxSnapDistance, out var snapped))
-        {
-            agent.SnappedDestination = snapped;
-        }
-        else
-        {
-            // Said once per run of failures: a chaser may aim at a point over deep water every step.
-            if (!agent.WarnedSnap)
-            {
-                agent.WarnedSnap = true;
-                Log.Warn($"{agent}: no walkable ground within {Settings.MaxSnapDistance} m of destination {requested}; ignored");
-            }
-
-            return false;
-        }
-
-        agent.WarnedSnap = false;
-        agent.SnappedOn = _grid;
-        return true;
-    }
+    private bool Resnap(NavMeshAgent agent) => NavDestinationSnap.TrySnap(agent, _grid, Settings.MaxSnapDistance);
 }

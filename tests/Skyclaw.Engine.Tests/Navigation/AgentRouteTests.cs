@@ -105,8 +105,14 @@ public class AgentRouteTests
         agent.SetDestination(first);
         Log.History.Clear();
 
-        Assert.False(agent.SetDestination(new Vector3(500f, 0f, 500f)));
         Assert.False(agent.SetDestination(new Vector3(float.NaN, 0f, 0f)));
+        for (int i = 0; i < 50; i++)
+        {
+            // A chaser aiming over deep water every step: refused every time, reported once.
+            Assert.False(agent.SetDestination(new Vector3(500f, 0f, 500f + i)));
+            loop.Step(NavWorld.Step);
+        }
+
         loop.Run(5f);
 
         Assert.Equal(2, Log.History.Snapshot().Count(l => l.Level == LogLevel.Warning));
