@@ -62,12 +62,17 @@ public static class SplashArt
     /// <summary>A crag on the left with the silhouette of a winged big cat standing on it.</summary>
     private static void Crag(Texture2D tex, Color color)
     {
-        for (int x = 0; x < 230; x++)
+        for (int x = 0; x < 260; x++)
         {
             int top = (int)(H * 0.70f) - (int)(MathF.Max(0f, 1f - (x / 230f)) * 40f) + (int)(MathF.Sin(x * 0.2f) * 3f);
             for (int y = Math.Max(0, top); y < H; y++)
             {
-                tex.SetPixel(x, y, color);
+                // The cliff face is ragged and leans out a little towards its foot.
+                float edge = 214f + (MathF.Sin(y * 0.13f) * 9f) + (MathF.Sin(y * 0.37f) * 4f) + ((y - 250) * 0.25f);
+                if (x < edge)
+                {
+                    tex.SetPixel(x, y, color);
+                }
             }
         }
 
