@@ -1,0 +1,48 @@
+using Skyclaw.Engine.Rendering;
+
+namespace Skyclaw.Game.Scenes.Prefabs;
+
+/// <summary>The player body's particle effects: the flame cone from the jaw and the wind streaks of flight.</summary>
+internal static class PlayerBodyEffects
+{
+    /// <summary>A hidden flame cone along the jaw's forward; the fire attack shows it and plays it.</summary>
+    public static GameObject Flames(Transform jaw, PlayerBodyShape shape)
+    {
+        var obj = new GameObject("FireParticle", jaw, active: false);
+        var fire = obj.AddComponent<ParticleSystem>();
+        fire.PlayOnAwake = false;
+        fire.EmissionRate = 140f;
+        fire.Lifetime = new FloatRange(0.35f, 0.6f);
+        fire.StartSpeed = new FloatRange(6f * shape.Height, 9f * shape.Height);
+        fire.StartSize = 0.18f * shape.Height;
+        fire.EndSize = 0.9f * shape.Height;
+        fire.ConeAngle = 11f;
+        fire.ConeRadius = 0.05f;
+        fire.Gravity = -1.5f;
+        fire.StartColor = Color.FromHex("#ffe27a");
+        fire.EndColor = Color.FromHex("#d8401a").WithAlpha(0f);
+        fire.Additive = true;
+        fire.MaxParticles = 220;
+        return obj;
+    }
+
+    /// <summary>Hidden pale streaks blowing back past the body; shown while flying.</summary>
+    public static GameObject Wind(Transform body, PlayerBodyShape shape)
+    {
+        var obj = new GameObject("Windparticles", body, active: false);
+        obj.Transform.LocalPosition = new Vector3(0f, shape.Height * 0.8f, shape.Nose + 1f);
+        obj.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI);
+        var wind = obj.AddComponent<ParticleSystem>();
+        wind.EmissionRate = 28f;
+        wind.Lifetime = new FloatRange(0.4f, 0.7f);
+        wind.StartSpeed = new FloatRange(9f, 13f);
+        wind.StartSize = 0.06f;
+        wind.EndSize = 0.02f;
+        wind.ConeAngle = 30f;
+        wind.ConeRadius = shape.Length * 0.6f;
+        wind.StartColor = Color.White.WithAlpha(0.55f);
+        wind.EndColor = Color.White.WithAlpha(0f);
+        wind.MaxParticles = 80;
+        return obj;
+    }
+}
