@@ -1,16 +1,20 @@
+using Skyclaw.Engine.Packages.Minimap;
+
 namespace Skyclaw.Game;
 
 /// <summary>
-/// The tasks of one story level (level 2 and up), inside its level object: its spawn point, countdown length,
-/// star times and objective text. Task 1 (<see cref="Obj1"/>) is done when the player reaches the first
-/// destination, task 2 (<see cref="Obj2"/>) when the player reaches home; the level completes in the first
-/// physics step in which both are done. Kill tasks, the mate and the cub, the check marks and the task popups
-/// are not written yet.
+/// The tasks of one story level (level 2 and up), inside its level object, with the level's data: spawn point,
+/// countdown length, star times, objective text and kill task. Task 1 (<see cref="Obj1"/>) is a kill task, a
+/// first destination, or finding the mate or the cub, which then follows; task 2 (<see cref="Obj2"/>) is reaching
+/// home, together with the mate or cub where there is one. The tasks may be done in either order; the level
+/// completes in the first physics step in which both are done. The checker never fails a level.
 /// </summary>
 public sealed class LevelObjectivesChecker : Behaviour
 {
+    /// <summary>The checker of the level in play, set when its level object is first shown.</summary>
     public static LevelObjectivesChecker? Instance;
 
+    /// <summary>Where the level flow puts the animal.</summary>
     public GameObject? LevelSpawnPoint;
 
     /// <summary>Seconds that must be left on the countdown for three stars.</summary>
@@ -23,33 +27,83 @@ public sealed class LevelObjectivesChecker : Behaviour
 
     public string ObjectiveText = "";
 
+    /// <summary>Kills needed for the kill task; 0 means the level has none.</summary>
     public int EnemiesToKill;
 
+    /// <summary>A kind that must be among the kills; empty when any animal counts.</summary>
     public string EnemyNameTokill = "";
 
     /// <summary>Length of the level's countdown in seconds.</summary>
     public float LevelTime;
 
-    /// <summary>The first destination, shown from the start, if the level has one.</summary>
+    /// <summary>The first destination (a volume tagged "FirstTrigger" with a minimap marker), shown from the start.</summary>
     public GameObject? FirstTrigger;
 
-    /// <summary>Shown when the first destination is reached, if set.</summary>
+    /// <summary>The way on once task 1 is done, if the level has one.</summary>
     public GameObject? SecondTrigger;
+
+    /// <summary>The mate to find; its follower is disabled until it is found.</summary>
+    public GameObject? Mate;
+
+    /// <summary>An animal of the named kind has been killed.</summary>
+    public bool Obj0;
 
     public bool Obj1;
 
     public bool Obj2;
 
+    /// <summary>The mate or cub has walked into the home volume.</summary>
+    public bool MateIsHome;
+
+    /// <summary>The level's animals, hidden by <see cref="TurnOffEnemies"/>.</summary>
+    public GameObject? Enemies;
+
+    public GameObject? Task1CheckMark;
+
+    public GameObject? Task2CheckMark;
+
+    /// <summary>When an unnamed kill task is done, every animal goes back to wandering.</summary>
+    public bool Friend;
+
+    /// <summary>Task 1's completion has not been announced yet.</summary>
+    public bool NotComplete = true;
+
+    /// <summary>The cub to bring home; its follower is disabled until it is found.</summary>
+    public GameObject? CuB;
+
+    public GameObject? loveparticles;
+
+    private const float MateJoinsAfter = 2f;
+    private const float CubJoinsAfter = 3f;
+    private const float EnemiesLeaveAfter = 3f;
+
     protected override void Awake() => Instance = this;
 
     protected override void Start()
     {
+        if (Mate is not null)
+        {
+            // No flying with a mate: it could not keep up.
+            GameUIManager.Instance?.FlyButton?.GameObject.SetActive(false);
+        }
+
         TimeManager.TotalTime = LevelTime;
         FirstTrigger?.SetActive(true);
     }
 
     protected override void FixedUpdate()
     {
+        if (Obj1 && NotComplete)
+        {
+            NotComplete = false;
+            On1stTaskCompletion();
+        }
+
+        if (Obj2)
+        {
+            Task2CheckMark?.SetActive(true);
+        }
+
         var manager = GameManager.instance;
         if (Obj1 && Obj2 && manager is not null && !manager.IsCompleted)
         {
@@ -58,13 +112,123 @@ public sealed class LevelObjectivesChecker : Behaviour
         }
     }
 
+    /// <summary>Task 1 is done: the check mark, the sound, and the second task's entry on the HUD.</summary>
+    public void On1stTaskCompletion()
+    {
+        AudioManager.instance?.PlaySound("CheckPoint");
+        Task1CheckMark?.SetActive(true);
+        GameUIManager.Instance?.TaskButton2?.SetActive(true);
+    }
+
+    /// <summary>After each kill in a story level: is the kill task done?</summary>
+    public void CheckKillCompletedOrNot()
+    {
+        if (EnemiesToKill == 0 || GameManager.EnemyKilled < EnemiesToKill)
+        {
+            return;
+        }
+
+        if (EnemyNameTokill.Length == 0)
+        {
+            if (Friend)
+            {
+                EnemyAI.Dead = true;
+            }
+
+            Obj1 = true;
+            SecondTrigger?.SetActive(true);
+        }
+        else if (Obj0)
+        {
+            if (FirstTrigger is not null)
+            {
+                // The hunt is done; the destination is what finishes task 1.
+                FirstTrigger.SetActive(true);
+                Log.Info(GameManager.EnemyKilled.ToString(System.Globalization.CultureInfo.InvariantCulture));
+            }
+            else
+            {
+                Obj1 = true;
+            }
+
+            SecondTrigger?.SetActive(true);
+        }
+    }
+
     /// <summary>The player entered the first destination (<see cref="Obj1"/> is already set).</summary>
     public void FirstTriggerFunction()
     {
-        FirstTrigger?.SetActive(false);
+        if (Mate is not null)
+        {
+            StartCoroutine(FindMate());
+        }
+        else if (CuB is not null)
+        {
+            StartCoroutine(CubCo());
+        }
+        else
+        {
+            HideFirstTrigger();
+        }
+
         SecondTrigger?.SetActive(true);
     }
 
-    /// <summary>The player reached home.</summary>
-    public void ObjCompleteCheck() => Obj2 = true;
+    /// <summary>The player, or the mate or cub, walked into the home volume.</summary>
+    public void ObjCompleteCheck()
+    {
+        if (Mate is not null && !MateIsHome)
+        {
+            GameUIManager.Instance?.BringMateHome();
+        }
+        else if (Mate is null && CuB is not null && !MateIsHome)
+        {
+            GameUIManager.Instance?.BringCubHome();
+        }
+        else
+        {
+            Obj2 = true;
+        }
+    }
+
+    /// <summary>Bound in the scene: the level's animals leave 3 s later.</summary>
+    public void TurnOffEnemies() => StartCoroutine(TurnOffEnemiesCo());
+
+    public IEnumerator FindMate()
+    {
+        yield return new WaitForSeconds(MateJoinsAfter);
+        HideFirstTrigger();
+        StartFollowing(Mate);
+    }
+
+    public IEnumerator CubCo()
+    {
+        yield return new WaitForSeconds(CubJoinsAfter);
+        HideFirstTrigger();
+        StartFollowing(CuB);
+    }
+
+    private IEnumerator TurnOffEnemiesCo()
+    {
+        yield return new WaitForSeconds(EnemiesLeaveAfter);
+        Enemies?.SetActive(false);
+    }
+
+    private void HideFirstTrigger()
+    {
+        FirstTrigger?.SetActive(false);
+        Minimap.RemoveMarker(FirstTrigger);
+    }
+
+    private void StartFollowing(GameObject? companion)
+    {
+        var follower = companion?.GetComponent<LionesFollow>() ?? companion?.GetComponentInChildren<LionesFollow>();
+        if (follower is null)
+        {
+            Log.Warn($"{Name}: {companion?.Name ?? "the companion"} has no follower to switch on");
+            return;
+        }
+
+        follower.Enabled = true;
+    }
 }
