@@ -1,0 +1,74 @@
+using Skyclaw.Engine.Physics;
+using Skyclaw.Engine.Rendering;
+
+namespace Skyclaw.Game.Content.World;
+
+/// <summary>Makes the scattered props' objects: instanced meshes, trunk and boulder colliders, trees handed to the
+/// level-of-detail switch and bushes to the wind.</summary>
+internal static class PropObjects
+{
+    public const float TreeDetailDistance = 85f;
+    public const float TreeDrawDistance = 330f;
+    public const float RockDrawDistance = 200f;
+    public const float BushDrawDistance = 110f;
+
+    public static void Create(Transform parent, WorldData data, WorldAssets assets, WorldLod lod, WindSway wind)
+    {
+        var props = new GameObject("Props", parent).Transform;
+        int n = 0;
+        foreach (var p in data.Props)
+        {
+            var go = new GameObject($"{p.Kind} {n++}", props);
+            go.Transform.LocalPosition = p.Position;
+            go.Transform.LocalRotation = MathUtil.FromEulerDegrees(0f, p.YawDegrees, 0f);
+            go.Transform.LocalScale = new Vector3(p.Scale);
+            var r = go.AddComponent<MeshRenderer>();
+            r.Material = assets.Scenery;
+            r.Static = true;
+            switch (p.Kind)
+            {
+                case PropKind.Pine:
+                    Tree(go, r, assets.Pine, assets.PineFar, lod);
+                    break;
+                case PropKind.Broadleaf:
+                    Tree(go, r, assets.Broadleaf[p.Variant], assets.BroadleafFar[p.Variant], lod);
+                    break;
+                case PropKind.Rock:
+                    r.Mesh = assets.Rocks[p.Variant];
+                    r.MaxDrawDistance = RockDrawDistance;
+                    break;
+                case PropKind.Boulder:
+                    r.Mesh = assets.Rocks[p.Variant];
+                    var box = go.AddComponent<BoxCollider>();
+                    box.Center = new Vector3(0f, 0.22f, 0f);
+                    box.Size = new Vector3(1.1f + (0.2f * p.Variant), 0.8f, 0.9f);
+                    break;
+                default:
+                    r.Mesh = assets.Bushes[p.Variant];
+                    r.MaxDrawDistance = BushDrawDistance;
+                    r.Static = false;
+                    wind.Add(go.Transform, 2.5f);
+                    break;
+            }
+        }
+
+        var stones = new GameObject("Stepping stones", parent).Transform;
+        foreach (var (position, yaw) in data.SteppingStones)
+        {
+            var go = new GameObject("Stepping stone", stones);
+            go.Transform.LocalPosition = position;
+            go.Transform.LocalRotation = MathUtil.FromEulerDegrees(0f, yaw, 0f);
+            SceneryParts.Draw(go, assets.SteppingStone, assets.Scenery, RockDrawDistance);
+        }
+    }
+
+    private static void Tree(GameObject go, MeshRenderer r, Mesh near, Mesh far, WorldLod lod)
+    {
+        r.MaxDrawDistance = TreeDrawDistance;
+        lod.Add(r, near, far, TreeDetailDistance);
+        var trunk = go.AddComponent<CapsuleCollider>();
+        trunk.Radius = 0.32f;
+        trunk.Height = 3.4f;
+        trunk.Center = new Vector3(0f, 1.7f, 0f);
+    }
+}

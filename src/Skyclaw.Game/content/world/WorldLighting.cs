@@ -1,0 +1,30 @@
+using Skyclaw.Engine.Rendering;
+
+namespace Skyclaw.Game.Content.World;
+
+/// <summary>A warm afternoon: a low golden sun from the south-south-west, a soft blue sky light, and a sandy haze
+/// on the horizon that the far land fades into.</summary>
+internal static class WorldLighting
+{
+    public static readonly Color Haze = Color.FromHex("#efdcc1");
+
+    public static Light Apply(Transform parent)
+    {
+        var sun = new GameObject("Sun", parent).AddComponent<Light>();
+        sun.Type = LightType.Directional;
+        sun.Color = Color.FromHex("#fff0d3");
+        sun.Intensity = 0.95f;
+        sun.Transform.LocalRotation = MathUtil.FromEulerDegrees(42f, 25f, 0f);
+
+        RenderSettings.AmbientSky = new Color(0.5f, 0.52f, 0.56f);
+        RenderSettings.AmbientGround = new Color(0.36f, 0.3f, 0.22f);
+        RenderSettings.FogEnabled = true;
+        RenderSettings.FogColor = Haze;
+        RenderSettings.FogStart = 110f;
+        RenderSettings.FogEnd = 430f;
+        RenderSettings.SkyTop = Color.FromHex("#4d85c7");
+        RenderSettings.SkyHorizon = Color.FromHex("#f4e2c6");
+        RenderSettings.SkyBottom = Color.FromHex("#d6c3a3");
+        return sun;
+    }
+}
