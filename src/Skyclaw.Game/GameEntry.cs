@@ -1,5 +1,6 @@
 using Skyclaw.Engine.Storage;
 using Skyclaw.Game.Content.Sounds;
+using Skyclaw.Game.Scenes;
 using Skyclaw.Game.Scenes.Splash;
 using Skyclaw.Game.Settings;
 
@@ -28,8 +29,9 @@ public static class GameEntry
     public static void RegisterScenes()
     {
         SceneManager.Register(SplashScene.Index, "Splash", static () => new SplashScene());
+        SceneManager.Register(GameplayScene.Index, "Gameplay", static () => new GameplayScene());
     }
 
     /// <summary>The splash, unless the command line asks to start straight in a level or the free mode.</summary>
-    private static int FirstScene() => SplashScene.Index;
+    private static int FirstScene() => GameplayLaunch.Apply() ? GameplayScene.Index : SplashScene.Index;
 }
