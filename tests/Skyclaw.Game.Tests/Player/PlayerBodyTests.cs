@@ -1,0 +1,128 @@
+using System.Numerics;
+using Skyclaw.Engine.Animation;
+using Skyclaw.Engine.Core;
+using Skyclaw.Engine.Packages.TouchControls;
+using Skyclaw.Engine.Physics;
+using Skyclaw.Engine.Rendering;
+using Skyclaw.Engine.UI;
+using Skyclaw.Game.Content.Animals;
+using Skyclaw.Game.Scenes.Prefabs;
+
+namespace Skyclaw.Game.Tests.Player;
+
+public sealed class PlayerBodyTests : PlayerWorld
+{
+    public static TheoryData<int> Animals()
+    {
+        var data = new TheoryData<int>();
+        for (int i = 0; i < AnimalCatalogue.Count; i++)
+        {
+            data.Add(i);
+        }
+
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(Animals))]
+    public void Every_animal_s_body_is_built_hidden_with_its_catalogue_values_and_its_parts_in_place(int index)
+    {
+        var stats = AnimalCatalogue.Get(index).Stats;
+        var body = PlayerBody.Build(index, null);
+
+        Assert.False(body.ActiveSelf);
+        Assert.Equal("Player", body.Tag);
+        var controller = body.GetComponent<BlendTreeController>()!;
+        Assert.Equal(stats.LionDamage, controller.LionDamage);
+        Assert.Equal(stats.MaxStamina, controller.MaxStamina);
+        Assert.Equal(stats.SReduceSpeed, controller.SReduceSpeed);
+        Assert.Equal(stats.horizontalSpeed, controller.horizontalSpeed);
+        Assert.Equal(stats.VerticalSpeed, controller.VerticalSpeed);
+        Assert.Equal(stats.MaxHitPoints, body.GetComponent<Kavo_Health>()!.MaxHitPoints);
+        Assert.Same(body.GetComponent<Animator>(), controller.animator);
+        Assert.True(controller.animator!.ApplyRootMotion);
+        Assert.NotNull(body.GetComponent<TriggerCheck>());
+        Assert.NotNull(body.GetComponent<Engine.Audio.AudioSource>()!.Clip);
+
+        // One volume answers to "Player", so a coin or a bite counts once; the solid box is another object's.
+        var colliders = body.GetComponentsInChildren<Collider>(includeInactive: true);
+        var tagged = Assert.Single(colliders, c => c.CompareTag("Player"));
+        Assert.True(tagged.IsTrigger);
+        Assert.False(controller._BoxCollider!.IsTrigger);
+        Assert.NotEqual("Player", controller._BoxCollider.Tag);
+
+        foreach (var box in new[] { controller.EnemyDamageBox!, controller.EnemyFireDamageBox! })
+        {
+            Assert.False(box.ActiveSelf);
+            Assert.NotNull(box.GetComponent<Kavo_Bullet>());
+            Assert.True(box.GetComponent<BoxCollider>()!.IsTrigger);
+        }
+
+        Assert.True(controller.EnemyFireDamageBox!.GetComponent<BoxCollider>()!.Size.Z > controller.EnemyDamageBox!.GetComponent<BoxCollider>()!.Size.Z);
+        Assert.Same(controller.LionJaw, controller.FireParticle!.Transform.Parent);
+        Assert.False(controller.FireParticle.ActiveSelf);
+        Assert.False(controller.FireParticle.GetComponent<ParticleSystem>()!.PlayOnAwake);
+        Assert.False(controller.Windparticles!.ActiveSelf);
+        Assert.True(controller.Wings!.GetComponent<Animator>()!.HasParameter("fly"));
+        Assert.Single(body.GetComponentsInChildren<Transform>(includeInactive: true), t => t.Name == "Pelvis");
+        var follow = Assert.Single(body.GetComponentsInChildren<Transform>(includeInactive: true), t => t.GameObject.CompareTag("FollowCube"));
+        Assert.Same(body.Transform, follow.Parent);
+    }
+
+    [Fact]
+    public void An_index_outside_the_catalogue_builds_its_nearest_animal()
+    {
+        var last = PlayerBody.Build(AnimalCatalogue.Count + 3, null);
+
+        Assert.Equal(AnimalCatalogue.Get(AnimalCatalogue.Count - 1).Stats.LionDamage, last.GetComponent<BlendTreeController>()!.LionDamage);
+    }
+
+    [Fact]
+    public void Shown_on_the_ground_with_the_stick_forward_it_walks_on_its_clips_travel_with_footsteps()
+    {
+        SoundRegistry("FootSteps");
+        var cat = Cats.OnGround();
+        Frames(5);
+        TouchControls.SetAxis("Vertical", 0.55f);
+        bool footsteps = false;
+
+        for (int i = 0; i < 150; i++)
+        {
+            Frames(1);
+            footsteps |= IsPlaying("FootSteps");
+        }
+
+        var p = cat.Transform.Position;
+        Assert.True(p.Z > 1.5f, $"walked only to {p}");
+        Assert.Equal(0f, p.X, 1);
+        Assert.InRange(p.Y, -0.02f, 0.05f);
+        Assert.True(footsteps);
+    }
+
+    [Fact]
+    public void An_enemy_bite_takes_its_damage_once_and_the_bar_follows_then_death_runs_the_death_sequence()
+    {
+        EnemyAI.CurrentPlayerDamage = 15;
+        var cat = Cats.OnGround();
+        var bar = cat.KavoHealthBar!;
+        bar.panel = new GameObject("Panel", active: false);
+        bar.healthBar = new GameObject("Fill").AddComponent<Image>();
+        var bite = new GameObject("Bite", active: false) { Tag = "Enemy" };
+        bite.Transform.Position = new Vector3(0f, 0.6f, 0f);
+        bite.AddComponent<BoxCollider>().IsTrigger = true;
+        bite.AddComponent<Kavo_Bullet>();
+        Frames(3);
+
+        bite.SetActive(true);
+        Frames(3);
+
+        var health = cat.GetComponent<Kavo_Health>()!;
+        Assert.Equal(85f, health.HitPoints);
+        Assert.True(bar.panel.ActiveSelf);
+        Assert.Equal(0.85f, bar.healthBar.FillAmount, 3);
+
+        health.ApplyDamage(100f);
+        Assert.True(cat.animator!.GetBool("Death"));
+        Assert.True(EnemyAI.Dead);
+    }
+}
