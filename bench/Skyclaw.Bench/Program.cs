@@ -10,6 +10,7 @@ public static class Program
         new Physics.PhysicsSuite(),
         new Navigation.NavigationSuite(),
         new UI.UiSuite(),
+        new Render.RenderSuite(),
     ];
 
     public static int Main(string[] args)
@@ -36,6 +37,11 @@ public static class Program
         {
             Console.Error.WriteLine($"{suite.Name}: {e.Message}");
             return 2;
+        }
+        catch (Render.DisplayUnavailableException e)
+        {
+            Console.Error.WriteLine($"{suite.Name}: {e.Message}");
+            return 1;
         }
 
         report.Print(Console.Out);

@@ -1,0 +1,34 @@
+namespace Skyclaw.Bench.Render;
+
+/// <summary>What one path measured: frame times, allocations and collections over the measured frames.</summary>
+internal sealed record FrameFigures(double MedianMs, double P95Ms, double P99Ms, double MeanMs, double BytesPerFrame, int Gen0, int Gen1, int Gen2)
+{
+    public double Fps => MeanMs > 0.0 ? 1000.0 / MeanMs : 0.0;
+
+    public static FrameFigures From(FrameTimer timer, GcCounts before, GcCounts after)
+    {
+        var ms = timer.SortedMilliseconds();
+        int frames = Math.Max(1, ms.Length);
+        return new FrameFigures(
+            Percentile(ms, 0.50),
+            Percentile(ms, 0.95),
+            Percentile(ms, 0.99),
+            ms.Length == 0 ? 0.0 : ms.Average(),
+            (after.Allocated - before.Allocated) / (double)frames,
+            after.Gen0 - before.Gen0,
+            after.Gen1 - before.Gen1,
+            after.Gen2 - before.Gen2);
+    }
+
+    /// <summary>The nearest-rank percentile of sorted values.</summary>
+    public static double Percentile(IReadOnlyList<double> sorted, double p)
+    {
+        if (sorted.Count == 0)
+        {
+            return 0.0;
+        }
+
+        int rank = (int)Math.Ceiling(p * sorted.Count);
+        return sorted[Math.Clamp(rank - 1, 0, sorted.Count - 1)];
+    }
+}
