@@ -8,6 +8,7 @@ public static class Program
     [
         new Core.CoreSuite(),
         new Physics.PhysicsSuite(),
+        new World.WorldSuite(),
         new Navigation.NavigationSuite(),
         new UI.UiSuite(),
         new Render.RenderSuite(),

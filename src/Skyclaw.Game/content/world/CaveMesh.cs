@@ -22,11 +22,11 @@ internal static class CaveMesh
     public const int Up = 5;
     public const int MouthBands = 2;
 
-    private static readonly Color Stone = Color.FromHex("#9d8e7d");
-    private static readonly Color Moss = Color.FromHex("#8e9a57");
+    private static readonly Color Stone = Color.FromHex("#b3a28c");
+    private static readonly Color Moss = Color.FromHex("#9aa35e");
     private static readonly Color Hollow = Color.FromHex("#3b3029");
     private static readonly Color Depths = Color.FromHex("#251e1a");
-    private static readonly Color Lip = Color.FromHex("#6d6056");
+    private static readonly Color Lip = Color.FromHex("#7a6b5e");
     private static readonly Color Floor = Color.FromHex("#3a3129");
 
     public static Mesh Build()

@@ -32,6 +32,9 @@ internal static class PaddockSite
         {
             yield return SceneryParts.Footprint(pose, center, size, yaw);
         }
+
+        // The closed gate too: the animals kept in the paddock stay in (the door does not reopen the grid).
+        yield return SceneryParts.Footprint(pose, Hinge + new Vector3(0f, 0f, PaddockMeshes.GateHalfWidth), new Vector3(0.4f, 1.5f, PaddockMeshes.GateWidth));
     }
 
     public static GameObject Create(Transform parent, Placed pose, WorldAssets assets, out GameObject gate)

@@ -12,6 +12,11 @@ internal static class PropObjects
     public const float RockDrawDistance = 200f;
     public const float BushDrawDistance = 110f;
 
+    /// <summary>The solid box of a boulder at scale 1, in its own space (it scales and turns with the boulder).</summary>
+    public static readonly Vector3 BoulderCenter = new(0f, 0.22f, 0f);
+
+    public static Vector3 BoulderSize(int variant) => new(1.1f + (0.2f * variant), 0.8f, 0.9f);
+
     public static void Create(Transform parent, WorldData data, WorldAssets assets, WorldLod lod, WindSway wind)
     {
         var props = new GameObject("Props", parent).Transform;
@@ -40,8 +45,8 @@ internal static class PropObjects
                 case PropKind.Boulder:
                     r.Mesh = assets.Rocks[p.Variant];
                     var box = go.AddComponent<BoxCollider>();
-                    box.Center = new Vector3(0f, 0.22f, 0f);
-                    box.Size = new Vector3(1.1f + (0.2f * p.Variant), 0.8f, 0.9f);
+                    box.Center = BoulderCenter;
+                    box.Size = BoulderSize(p.Variant);
                     break;
                 default:
                     r.Mesh = assets.Bushes[p.Variant];

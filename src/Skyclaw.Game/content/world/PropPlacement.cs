@@ -5,11 +5,6 @@ public readonly record struct PropPlacement(PropKind Kind, int Variant, Vector3 
 {
     public bool IsTree => Kind is PropKind.Pine or PropKind.Broadleaf;
 
-    /// <summary>How much ground the prop closes to walkers (0 for props one walks through or over).</summary>
-    public float FootprintRadius => Kind switch
-    {
-        PropKind.Pine or PropKind.Broadleaf => 0.45f * Scale,
-        PropKind.Boulder => 0.55f * Scale,
-        _ => 0f,
-    };
+    /// <summary>How far round its foot a tree closes the ground to walkers (boulders close a box, other props nothing).</summary>
+    public float FootprintRadius => IsTree ? 0.45f * Scale : 0f;
 }

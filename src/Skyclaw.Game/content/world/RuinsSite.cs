@@ -14,8 +14,9 @@ internal static class RuinsSite
 
     public static readonly Vector3 TowerCenter = new(-6f, 0f, 4.5f);
 
-    private static readonly Color StoneA = Color.FromHex("#b8a88f");
-    private static readonly Color StoneB = Color.FromHex("#a39480");
+    private static readonly Color StoneA = Color.FromHex("#d2c2a4");
+    private static readonly Color StoneB = Color.FromHex("#bba98e");
+    private static readonly Color Window = Color.FromHex("#2e2823");
 
     /// <summary>A point in the courtyard, on open ground.</summary>
     public static readonly Vector3 Courtyard = new(1f, 0f, -1f);
@@ -71,12 +72,22 @@ internal static class RuinsSite
             b.AddBox(new Vector3(0f, -0.15f, 0f), size + new Vector3(0f, 0.3f, 0f), tone, m);
         }
 
-        // A crenellated lip on the tower top.
+        // A plinth, dark slit windows on every side and a crenellated lip on the tower top.
+        b.AddBox(TowerCenter + new Vector3(0f, 0.4f, 0f), new Vector3(4.2f, 1.1f, 4.2f), StoneB * 0.9f);
         var top = TowerCenter + new Vector3(0f, TowerHeight, 0f);
         for (int c = 0; c < 4; c++)
         {
             var side = WorldLayout.Direction(c * 90f);
+            var across = new Vector3(side.Y, 0f, -side.X);
+            var face = TowerCenter + new Vector3(side.X * 1.72f, 0f, side.Y * 1.72f);
+            foreach (float y in new[] { 3.6f, 6.6f })
+            {
+                var w = face + new Vector3(0f, y, 0f);
+                b.AddFacingQuad(w - (across * 0.22f), w - (across * 0.22f) + new Vector3(0f, 0.95f, 0f), w + (across * 0.22f) + new Vector3(0f, 0.95f, 0f), w + (across * 0.22f), new Vector3(side.X, 0f, side.Y), Window);
+            }
+
             b.AddBox(top + new Vector3(side.X * 1.45f, 0.35f, side.Y * 1.45f), new Vector3(0.6f, 0.7f, 0.6f), StoneB);
+            b.AddBox(top + new Vector3((side.X + side.Y) * 1.45f, 0.35f, (side.Y - side.X) * 1.45f), new Vector3(0.6f, 0.7f, 0.6f), StoneA);
         }
 
         return b.Build("ruins");

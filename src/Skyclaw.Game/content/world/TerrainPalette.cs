@@ -60,7 +60,7 @@ internal static class TerrainPalette
             return WetSand;
         }
 
-        if (LandMasks.TrailDistance(c.X, c.Z, 3f) < 1.3f + (jitter * 0.6f))
+        if (LandMasks.TrailDistance(c.X, c.Z, 3f) < 0.9f + (jitter * 0.5f))
         {
             return Trail;
         }

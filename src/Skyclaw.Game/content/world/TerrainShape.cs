@@ -46,9 +46,9 @@ internal sealed class TerrainShape
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public float HeightOver(float x, float z, float broad)
     {
-        float h = Flattened(x, z, broad + Fine(x, z));
-        h = CarveRiver(x, z, h);
-        return ShapeLake(x, z, h);
+        // The lake's basin and shore first, so the river then cuts its way through the shore into it.
+        float h = ShapeLake(x, z, Flattened(x, z, broad + Fine(x, z)));
+        return CarveRiver(x, z, h);
     }
 
     /// <summary>How far out from the lake's middle a point lies: 0 at the middle, 1 on its rim.</summary>
@@ -173,7 +173,7 @@ internal sealed class TerrainShape
         float carved = MathF.Min(h, profile);
         // Close by, the bank follows the profile exactly (raised where the ground dipped below the water);
         // farther out the river only cuts down, fading out at its reach.
-        float exact = 1f - Smoothstep(half + 3f, half + 10f, d);
+        float exact = (1f - Smoothstep(half + 3f, half + 10f, d)) * Smoothstep(1.05f, 1.35f, LakeRadius(x, z));
         float shaped = carved + ((profile - carved) * exact);
         return shaped + ((h - shaped) * Smoothstep(Reach - 6f, Reach, d));
     }

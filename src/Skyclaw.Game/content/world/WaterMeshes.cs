@@ -13,11 +13,12 @@ internal static class WaterMeshes
 
     public static Mesh Lake()
     {
-        float[] rings = [0f, 0.55f, 0.88f, 1.14f];
+        float[] rings = [0f, 0.3f, 0.55f, 0.75f, 0.9f, 1.02f, 1.14f];
         var b = new MeshBuilder();
         float y = WorldLayout.LakeLevel;
         for (int r = 0; r + 1 < rings.Length; r++)
         {
+            // Colours per corner, so the water pales smoothly towards the shore.
             var inner = Color.Lerp(Deep, Shallow, rings[r] / 1.14f);
             var outer = Color.Lerp(Deep, Shallow, rings[r + 1] / 1.14f);
             for (int s = 0; s < LakeSegments; s++)
@@ -26,19 +27,29 @@ internal static class WaterMeshes
                 float a1 = MathF.Tau * (s + 1) / LakeSegments;
                 var o0 = At(TerrainShape.LakePoint(a0, rings[r + 1]), y);
                 var o1 = At(TerrainShape.LakePoint(a1, rings[r + 1]), y);
-                var color = Color.Lerp(inner, outer, 0.5f);
-                if (rings[r] == 0f)
+                var i0 = At(TerrainShape.LakePoint(a0, rings[r]), y);
+                var i1 = At(TerrainShape.LakePoint(a1, rings[r]), y);
+                Up(b, i0, o0, o1, inner, outer, outer);
+                if (rings[r] > 0f)
                 {
-                    b.AddFacingTriangle(At(WorldLayout.LakeCenter, y), o0, o1, Vector3.UnitY, color);
-                }
-                else
-                {
-                    b.AddFacingQuad(At(TerrainShape.LakePoint(a0, rings[r]), y), At(TerrainShape.LakePoint(a1, rings[r]), y), o1, o0, Vector3.UnitY, color);
+                    Up(b, i0, o1, i1, inner, outer, inner);
                 }
             }
         }
 
         return b.Build("lake water");
+    }
+
+    /// <summary>A triangle facing up, with a colour per corner.</summary>
+    private static void Up(MeshBuilder b, Vector3 p0, Vector3 p1, Vector3 p2, Color c0, Color c1, Color c2)
+    {
+        if (Vector3.Cross(p1 - p0, p2 - p0).Y < 0f)
+        {
+            (p1, p2) = (p2, p1);
+            (c1, c2) = (c2, c1);
+        }
+
+        b.AddTriangle(p0, p1, p2, c0, c1, c2);
     }
 
     /// <summary>The river up to where it meets the lake's own surface (the two would fight where they overlap).</summary>

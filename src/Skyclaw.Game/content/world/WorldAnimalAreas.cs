@@ -49,12 +49,13 @@ internal static class WorldAnimalAreas
                 continue;
             }
 
-            if (spots.Exists(s => Vector3.Distance(s, at) < SpotRoom))
+            var spot = new Vector3(at.X, grid.SampleHeight(at.X, at.Z), at.Z);
+            if (spots.Exists(s => Vector3.Distance(s, spot) < SpotRoom))
             {
                 continue;
             }
 
-            spots.Add(new Vector3(at.X, grid.SampleHeight(at.X, at.Z), at.Z));
+            spots.Add(spot);
         }
 
         return spots;

@@ -17,6 +17,9 @@ public static class WorldBuilder
     /// <summary>The slow part alone, in steps, without making any object (a scene's loading work); the last value is 1.</summary>
     public static IEnumerable<float> Prepare(int seed) => WorldCache.Prepare(seed);
 
+    /// <summary>Forgets the kept worlds, so the next build of any seed generates it anew (worlds already built keep their meshes).</summary>
+    public static void ReleaseKeptWorlds() => WorldCache.Clear();
+
     /// <summary>
     /// Makes the world's objects under <paramref name="parent"/> (which should sit at the origin, unturned: the
     /// ground's colliders are in world space) and hands the walkable grid to the navigation. Creation callbacks of

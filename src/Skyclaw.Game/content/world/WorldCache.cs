@@ -41,6 +41,14 @@ internal static class WorldCache
         }
     }
 
+    public static void Clear()
+    {
+        lock (Gate)
+        {
+            Recent.Clear();
+        }
+    }
+
     /// <summary>The seed's data, generated now if it is not kept.</summary>
     public static WorldData Get(int seed)
     {

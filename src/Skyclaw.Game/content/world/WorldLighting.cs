@@ -13,15 +13,15 @@ internal static class WorldLighting
         var sun = new GameObject("Sun", parent).AddComponent<Light>();
         sun.Type = LightType.Directional;
         sun.Color = Color.FromHex("#fff0d3");
-        sun.Intensity = 0.95f;
+        sun.Intensity = 0.9f;
         sun.Transform.LocalRotation = MathUtil.FromEulerDegrees(42f, 25f, 0f);
 
-        RenderSettings.AmbientSky = new Color(0.5f, 0.52f, 0.56f);
-        RenderSettings.AmbientGround = new Color(0.36f, 0.3f, 0.22f);
+        RenderSettings.AmbientSky = new Color(0.6f, 0.61f, 0.64f);
+        RenderSettings.AmbientGround = new Color(0.48f, 0.41f, 0.31f);
         RenderSettings.FogEnabled = true;
         RenderSettings.FogColor = Haze;
-        RenderSettings.FogStart = 110f;
-        RenderSettings.FogEnd = 430f;
+        RenderSettings.FogStart = 150f;
+        RenderSettings.FogEnd = 520f;
         RenderSettings.SkyTop = Color.FromHex("#4d85c7");
         RenderSettings.SkyHorizon = Color.FromHex("#f4e2c6");
         RenderSettings.SkyBottom = Color.FromHex("#d6c3a3");

@@ -26,7 +26,12 @@ internal static class WorldNavigation
     {
         foreach (var p in props)
         {
-            if (p.FootprintRadius > 0f)
+            if (p.Kind == PropKind.Boulder)
+            {
+                var size = PropObjects.BoulderSize(p.Variant) * p.Scale;
+                yield return NavObstacle.Box(p.Position, new Vector2(size.X, size.Z), p.YawDegrees);
+            }
+            else if (p.FootprintRadius > 0f)
             {
                 yield return NavObstacle.Circle(p.Position, p.FootprintRadius);
             }

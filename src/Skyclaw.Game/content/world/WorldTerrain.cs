@@ -23,6 +23,14 @@ public sealed class WorldTerrain
 
     public Heightfield Heightfield { get; }
 
+    /// <summary>The river's line from its spring in the foothills down to the lake, a point every couple of metres.</summary>
+    public IReadOnlyList<Vector2> RiverLine => _shape.River.Points;
+
+    /// <summary>The shallow crossings of the river, where walkers wade over.</summary>
+    public IReadOnlyList<Vector2> Fords => WorldLayout.Fords;
+
+    public Vector2 LakeCenter => WorldLayout.LakeCenter;
+
     public float LakeLevel => WorldLayout.LakeLevel;
 
     /// <summary>The smallest X and Z of the ground.</summary>
