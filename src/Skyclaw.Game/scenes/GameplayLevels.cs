@@ -3,6 +3,7 @@ using Skyclaw.Engine.Physics;
 using Skyclaw.Engine.Rendering;
 using Skyclaw.Engine.UI;
 using Skyclaw.Game.Content.World;
+using Skyclaw.Game.Scenes.Hud;
 
 namespace Skyclaw.Game.Scenes;
 
@@ -24,13 +25,16 @@ public static class GameplayLevels
         PlaceNames.RockSpire,
     ];
 
-    public static GameObject[] Build(Transform? parent, GameplayWorld world)
+    public static GameObject[] Build(Transform? parent, GameplayWorld world, HudWidgets hud)
     {
         var levels = new GameObject[Count];
         levels[0] = Tutorial(parent, world);
         for (int n = 2; n <= Count; n++)
         {
             levels[n - 1] = Errand(parent, world, n);
+            var checker = levels[n - 1].GetComponent<LevelObjectivesChecker>()!;
+            checker.Task1CheckMark = hud.Task1CheckMark;
+            checker.Task2CheckMark = hud.Task2CheckMark;
         }
 
         return levels;

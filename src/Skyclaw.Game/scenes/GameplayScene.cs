@@ -63,7 +63,7 @@ public sealed class GameplayScene : SceneDefinition
         manager.WinParticals = GameplayEffects.Fireworks(null);
 
         var levels = new GameObject("Levels");
-        manager.Levels = GameplayLevels.Build(levels.Transform, world);
+        manager.Levels = GameplayLevels.Build(levels.Transform, world, hud);
         manager.FreeMode = FreeModeContent();
         var spawn = new GameObject("SpawnPointFreeMode");
         world.SpawnPointFreeMode.ApplyTo(spawn.Transform);
