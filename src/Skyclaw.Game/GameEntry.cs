@@ -29,6 +29,7 @@ public static class GameEntry
     public static void RegisterScenes()
     {
         SceneManager.Register(SplashScene.Index, "Splash", static () => new SplashScene());
+        SceneManager.Register(MenuScene.Index, "MainMenu", static () => new MenuScene());
         SceneManager.Register(GameplayScene.Index, "Gameplay", static () => new GameplayScene());
     }
 

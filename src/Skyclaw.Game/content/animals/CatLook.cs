@@ -61,11 +61,12 @@ public sealed record CatLook
         return unit with
         {
             ShoulderHeight = unit.ShoulderHeight * s,
-            BodyLength = unit.BodyLength * s,
-            TorsoDepth = unit.TorsoDepth * s * bulk,
-            TorsoWidth = unit.TorsoWidth * s * bulk,
+            // A little shorter in the back than the rig's default, for a compact, powerful cat.
+            BodyLength = 1.22f * s,
+            TorsoDepth = 0.46f * s * bulk,
+            TorsoWidth = 0.42f * s * bulk,
             NeckLength = unit.NeckLength * s,
-            HeadLength = unit.HeadLength * s,
+            HeadLength = 0.42f * s,
             TailLength = unit.TailLength * s * Math.Clamp(TailLength, 0.5f, 1.6f),
             LegRadius = unit.LegRadius * s * bulk,
             WingLength = unit.WingLength * s * Math.Clamp(WingSpan, 0.6f, 1.5f),

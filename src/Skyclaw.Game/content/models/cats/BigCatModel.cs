@@ -26,17 +26,18 @@ public static class BigCatModel
     /// <summary>A new cat under <paramref name="parent"/>, playing the gameplay controller.</summary>
     public static GameObject Build(CatLook look, Transform? parent) => Build(look, parent, null);
 
-    /// <summary>A new cat under <paramref name="parent"/>, playing <paramref name="controller"/> (the shop's, say).</summary>
-    public static GameObject Build(CatLook look, Transform? parent, AnimatorController? controller)
+    /// <summary>A new cat under <paramref name="parent"/>, its body playing <paramref name="controller"/> and its
+    /// wings <paramref name="wingsController"/> (the shop's, say); null for either means the gameplay one.</summary>
+    public static GameObject Build(CatLook look, Transform? parent, AnimatorController? controller, AnimatorController? wingsController = null)
     {
         ArgumentNullException.ThrowIfNull(look);
         var root = new GameObject("BigCat", parent);
-        BuildOnto(root, look, controller);
+        BuildOnto(root, look, controller, wingsController);
         return root;
     }
 
     /// <summary>Builds the cat's bones and meshes on an existing object (a body with its own physics).</summary>
-    public static BigCatParts BuildOnto(GameObject body, CatLook look, AnimatorController? controller = null)
+    public static BigCatParts BuildOnto(GameObject body, CatLook look, AnimatorController? controller = null, AnimatorController? wingsController = null)
     {
         ArgumentNullException.ThrowIfNull(body);
         ArgumentNullException.ThrowIfNull(look);
@@ -70,7 +71,7 @@ public static class BigCatModel
         }
 
         var wingsAnimator = wings.AddComponent<Animator>();
-        wingsAnimator.Controller = _wingsController ??= CatAnimations.CreateWingsController();
+        wingsAnimator.Controller = wingsController ?? (_wingsController ??= CatAnimations.CreateWingsController());
         wingsAnimator.Rig = rig.WingRig;
 
         var parts = body.AddComponent<BigCatParts>();

@@ -10,7 +10,7 @@ namespace Skyclaw.Game.Content.Models.Cats;
 internal static class CatHead
 {
     /// <summary>Where the mouth holds what the cat carries, on the jaw bone, in head lengths.</summary>
-    public static readonly Vector3 MouthPoint = new(0f, 0.06f, 0.52f);
+    public static readonly Vector3 MouthPoint = new(0f, 0.06f, 0.36f);
 
     public static void Add(CatMeshContext c)
     {
@@ -18,20 +18,20 @@ internal static class CatHead
         float h = c.P.HeadLength;
         var b = c.Body(B.Head);
         var skull = new Loft(Vector3.UnitZ, Vector3.UnitX,
-            Ring(-0.2f, 0.05f, 0.2f, 0.2f, h),
-            Ring(-0.06f, 0.07f, 0.33f, 0.3f, h),
-            Ring(0.14f, 0.05f, 0.4f, 0.32f, h),
-            Ring(0.32f, 0.03f, 0.36f, 0.27f, h),
-            Ring(0.46f, 0f, 0.25f, 0.19f, h))
+            Ring(-0.2f, 0.06f, 0.22f, 0.22f, h),
+            Ring(-0.05f, 0.07f, 0.36f, 0.32f, h),
+            Ring(0.12f, 0.06f, 0.42f, 0.34f, h),
+            Ring(0.28f, 0.04f, 0.38f, 0.3f, h),
+            Ring(0.4f, 0.02f, 0.28f, 0.22f, h))
         { Sides = 10, StartCap = 0.04f * h, EndCap = 0.03f * h };
         skull.AddTo(b, (_, n) => c.Painter.Head(n));
         CatMarkings.Add(c, b, skull, MarkingArea.Head, 1f, 3.2f, 71);
 
         var muzzle = new Loft(Vector3.UnitZ, Vector3.UnitX,
-            Ring(0.36f, -0.06f, 0.24f, 0.18f, h),
-            Ring(0.54f, -0.09f, 0.22f, 0.155f, h),
-            Ring(0.7f, -0.11f, 0.175f, 0.13f, h),
-            Ring(0.79f, -0.115f, 0.12f, 0.095f, h))
+            Ring(0.3f, -0.06f, 0.26f, 0.19f, h),
+            Ring(0.45f, -0.08f, 0.235f, 0.165f, h),
+            Ring(0.58f, -0.1f, 0.19f, 0.135f, h),
+            Ring(0.65f, -0.105f, 0.13f, 0.1f, h))
         { Sides = 8, EndCap = 0.03f * h };
         muzzle.AddTo(b, (_, n) => c.Painter.Muzzle(n));
 
@@ -40,7 +40,7 @@ internal static class CatHead
         {
             Eye(c, b, side, h);
             Ear(c, b, side, h);
-            MeshParts.Spike(b, new Vector3(side * 0.075f * h, -0.2f * h, 0.7f * h), new Vector3(0f, -1f, 0.1f), 0.022f * h, 0.1f * h, 4, CatPainter.Fang);
+            MeshParts.Spike(b, new Vector3(side * 0.075f * h, -0.19f * h, 0.58f * h), new Vector3(0f, -1f, 0.1f), 0.022f * h, 0.1f * h, 4, CatPainter.Fang);
         }
 
         Jaw(c, h);
@@ -54,11 +54,11 @@ internal static class CatHead
         var axis = Vector3.Normalize(end);
         float hw = c.P.TorsoWidth * 0.5f, hd = c.P.TorsoDepth * 0.5f;
         var loft = new Loft(axis, Vector3.UnitX,
-            new LoftRing(end * -0.45f, 0.82f * hw, 0.86f * hd),
-            new LoftRing(end * 0f, 0.8f * hw, 0.78f * hd),
-            new LoftRing(end * 0.5f, 0.66f * hw, 0.62f * hd),
-            new LoftRing(end * 1f, 0.56f * hw, 0.52f * hd),
-            new LoftRing(end * 1.25f, 0.48f * hw, 0.44f * hd))
+            new LoftRing(end * -0.45f, 0.86f * hw, 0.95f * hd),
+            new LoftRing(end * 0f, 0.84f * hw, 0.9f * hd),
+            new LoftRing(end * 0.5f, 0.72f * hw, 0.76f * hd),
+            new LoftRing(end * 1f, 0.62f * hw, 0.64f * hd),
+            new LoftRing(end * 1.25f, 0.52f * hw, 0.52f * hd))
         { Sides = 10 };
         var b = c.Body(B.Neck);
         loft.AddTo(b, (_, n) => c.Painter.Body(n));
@@ -68,11 +68,11 @@ internal static class CatHead
     private static void Nose(CatMeshContext c, MeshBuilder b, float h)
     {
         var nose = c.Look.Nose;
-        var tip = new Vector3(0f, -0.035f * h, 0.835f * h);
-        var left = new Vector3(-0.085f * h, 0f, 0.775f * h);
-        var right = new Vector3(0.085f * h, 0f, 0.775f * h);
-        var bottom = new Vector3(0f, -0.085f * h, 0.8f * h);
-        var up = new Vector3(0f, 0.02f * h, 0.74f * h);
+        var tip = new Vector3(0f, -0.035f * h, 0.705f * h);
+        var left = new Vector3(-0.085f * h, 0f, 0.645f * h);
+        var right = new Vector3(0.085f * h, 0f, 0.645f * h);
+        var bottom = new Vector3(0f, -0.085f * h, 0.675f * h);
+        var up = new Vector3(0f, 0.02f * h, 0.6f * h);
         b.AddFacingTriangle(left, right, tip, new Vector3(0f, 0.6f, 0.8f), CatPainter.Darker(nose, 0.1f));
         b.AddFacingTriangle(right, bottom, tip, new Vector3(0.5f, -0.2f, 0.9f), nose);
         b.AddFacingTriangle(bottom, left, tip, new Vector3(-0.5f, -0.2f, 0.9f), nose);
@@ -81,23 +81,23 @@ internal static class CatHead
 
     private static void Eye(CatMeshContext c, MeshBuilder b, int side, float h)
     {
-        var centre = new Vector3(side * 0.17f * h, 0.115f * h, 0.44f * h);
-        var facing = new Vector3(side * 0.45f, 0.12f, 0.88f);
+        var centre = new Vector3(side * 0.16f * h, 0.1f * h, 0.43f * h);
+        var facing = new Vector3(side * 0.38f, 0.1f, 0.92f);
         var n = Vector3.Normalize(facing);
         float lift = 0.006f * h;
         // A dark rim, the glowing iris, a slit pupil and a glint.
-        MeshParts.Disc(b, centre, facing, Vector3.UnitY + (Vector3.UnitX * side * 0.25f), 0.1f * h, 0.072f * h, 7, CatPainter.Pupil);
-        MeshParts.Disc(c.Eyes, centre + (n * lift), facing, Vector3.UnitY + (Vector3.UnitX * side * 0.25f), 0.075f * h, 0.058f * h, 7, c.Look.EyeColor);
+        MeshParts.Disc(b, centre, facing, Vector3.UnitY + (Vector3.UnitX * side * 0.25f), 0.095f * h, 0.07f * h, 7, CatPainter.Pupil);
+        MeshParts.Disc(c.Eyes, centre + (n * lift), facing, Vector3.UnitY + (Vector3.UnitX * side * 0.25f), 0.074f * h, 0.056f * h, 7, c.Look.EyeColor);
         MeshParts.Disc(b, centre + (n * lift * 2f), facing, Vector3.UnitY, 0.017f * h, 0.05f * h, 4, CatPainter.Pupil);
         MeshParts.Disc(b, centre + (n * lift * 3f) + new Vector3(side * 0.02f * h, 0.022f * h, 0f), facing, Vector3.UnitY, 0.011f * h, 0.011f * h, 4, Color.White);
         // A brow of darker fur over each eye.
-        var brow = new Vector3(side * 0.17f * h, 0.19f * h, 0.4f * h);
+        var brow = new Vector3(side * 0.16f * h, 0.175f * h, 0.405f * h);
         MeshParts.Disc(b, brow, new Vector3(side * 0.3f, 0.7f, 0.65f), new Vector3(0f, 0f, 1f), 0.085f * h, 0.03f * h, 5, CatPainter.Darker(c.Look.Coat, 0.18f));
     }
 
     private static void Ear(CatMeshContext c, MeshBuilder b, int side, float h)
     {
-        var at = new Vector3(side * 0.23f * h, 0.3f * h, 0.02f * h);
+        var at = new Vector3(side * 0.24f * h, 0.3f * h, 0.01f * h);
         var facing = Vector3.Normalize(new Vector3(side * 0.35f, 0.1f, 1f));
         var up = Vector3.Normalize(new Vector3(side * 0.35f, 1f, -0.25f));
         var across = Vector3.Normalize(Vector3.Cross(up, facing));
@@ -121,9 +121,9 @@ internal static class CatHead
         var b = c.Body(B.Jaw);
         var jaw = new Loft(Vector3.UnitZ, Vector3.UnitX,
             Ring(-0.06f, 0.01f, 0.2f, 0.085f, h),
-            Ring(0.24f, 0f, 0.18f, 0.08f, h),
-            Ring(0.48f, -0.01f, 0.13f, 0.065f, h),
-            Ring(0.6f, -0.005f, 0.09f, 0.05f, h))
+            Ring(0.18f, 0f, 0.19f, 0.08f, h),
+            Ring(0.36f, -0.01f, 0.14f, 0.065f, h),
+            Ring(0.44f, -0.005f, 0.1f, 0.05f, h))
         { Sides = 7, StartCap = 0.02f * h, EndCap = 0.03f * h };
         jaw.AddTo(b, (_, n) => c.Painter.Jaw(n));
     }

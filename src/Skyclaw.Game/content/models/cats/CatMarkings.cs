@@ -29,11 +29,11 @@ internal static class CatMarkings
                 Stripes(c, b, loft, area, u0, u1, random, side);
                 break;
             case CoatPattern.Spots:
-                Scatter(loft, u0, u1, area == MarkingArea.Trunk ? 0.085f * size : 0.06f * size, random, side, (u, a) =>
+                Scatter(loft, u0, u1, area == MarkingArea.Trunk ? 0.1f * size : 0.075f * size, random, side, (u, a) =>
                     LoftDecal.Blot(b, loft, u, a, Radius(area, size) * (0.8f + (0.4f * (float)random.NextDouble())), c.MarkLift, look.PatternColor, 5, (float)random.NextDouble()));
                 break;
             case CoatPattern.Rosettes:
-                Scatter(loft, u0, u1, (area == MarkingArea.Trunk ? 0.13f : 0.085f) * size, random, side, (u, a) =>
+                Scatter(loft, u0, u1, (area == MarkingArea.Trunk ? 0.165f : 0.12f) * size, random, side, (u, a) =>
                     Rosette(c, b, loft, area, u, a, random));
                 break;
         }
@@ -58,7 +58,7 @@ internal static class CatMarkings
 
         float ring = (area == MarkingArea.Trunk ? 0.036f : 0.026f) * size;
         var fill = Color.Lerp(c.Look.Coat, c.Look.PatternColor, 0.25f);
-        LoftDecal.Blot(b, loft, u, a, ring * 0.8f, c.MarkLift, fill, 6);
+        LoftDecal.Blot(b, loft, u, a, ring * 0.8f, c.MarkLift, fill, 5);
         var (perU, perA) = PerUnit(loft, u, a);
         int blots = 4 + random.Next(2);
         float start = (float)random.NextDouble() * MathF.Tau;
@@ -112,8 +112,8 @@ internal static class CatMarkings
 
     /// <summary>Width along a stripe: full near the back, tapering to a point at the far end (both ends when <paramref name="both"/>).</summary>
     private static float Taper(float s, bool both) => both
-        ? MathF.Pow(MathF.Sin(MathF.PI * s), 0.6f)
-        : (0.55f + (0.45f * MathF.Sin(MathF.PI * Math.Min(1f, s * 2.2f)))) * MathF.Pow(1f - s, 0.7f);
+        ? MathF.Pow(MathF.Max(0f, MathF.Sin(MathF.PI * s)), 0.6f)
+        : (0.55f + (0.45f * MathF.Sin(MathF.PI * Math.Min(1f, s * 2.2f)))) * MathF.Pow(MathF.Max(0f, 1f - s), 0.7f);
 
     /// <summary>Calls <paramref name="place"/> at points spread evenly (with some jitter) over the stretch.</summary>
     private static void Scatter(Loft loft, float u0, float u1, float spacing, Random random, float side, Action<float, float> place)

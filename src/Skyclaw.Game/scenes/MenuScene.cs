@@ -1,0 +1,53 @@
+using Skyclaw.Engine.UI;
+using Skyclaw.Game.Content.Sounds;
+using Skyclaw.Game.Scenes.Prefabs;
+using Skyclaw.Game.Scenes.Ui;
+
+namespace Skyclaw.Game.Scenes;
+
+/// <summary>
+/// Scene 1, the main menu: a meadow clearing with the chosen cat on a rock, the showroom of every cat for the
+/// shop, and the menu's screens — the main panel, the shop, the mode and level panels, the profile, the sound
+/// settings and the loading screen. It holds a sound registry too, which gives way to the splash's one.
+/// </summary>
+public sealed class MenuScene : SceneDefinition
+{
+    public const int Index = 1;
+
+    /// <summary>The sounds the menu itself plays; the registry's others arrive when they are made.</summary>
+    private static readonly string[] MenuSounds = ["MainMenu", "ButtonClick", "Roar"];
+
+    /// <summary>Makes the sounds the menu plays before it is built, if the splash has not already.</summary>
+    public override IEnumerable<float> Prepare()
+    {
+        for (int k = 0; k < MenuSounds.Length; k++)
+        {
+            GameSounds.Get(MenuSounds[k]);
+            yield return (k + 1f) / MenuSounds.Length;
+        }
+    }
+
+    public override void Build()
+    {
+        SoundRegistryPrefab.Create();
+        MenuSceneBackdrop.Build();
+        var root = new GameObject("MainMenu");
+        var menu = root.AddComponent<MainMenu>();
+        var canvas = UiBuild.Canvas("MenuCanvas");
+        var parts = new MenuSceneParts(menu, canvas);
+        var profile = new GameObject("Profile", canvas.Transform).AddComponent<AvatarsSel>();
+
+        MenuSceneMainPanel.Build(parts, profile);
+        MenuSceneShop.Build(parts);
+        MenuSceneShowroom.Build(parts);
+        menu.PlayerSelectionPanel!.AddComponent<OnEnableCheck>().AllMenuAnimals = parts.Showroom;
+        MenuSceneModes.Build(parts);
+        MenuSceneLevels.Build(parts);
+        MenuSceneSettings.Build(parts);
+        MenuSceneProfile.Build(parts, profile);
+        MenuSceneLoading.Build(parts);
+
+        UiButtons.OnEveryClick(canvas.GameObject, menu.ButtonClickSound);
+        root.AddComponent<BackNavigation>().BackButtons = [.. parts.BackButtons];
+    }
+}

@@ -1,0 +1,82 @@
+using System.Globalization;
+using Skyclaw.Engine.UI;
+using Skyclaw.Game.Scenes.Ui;
+
+namespace Skyclaw.Game.Scenes;
+
+/// <summary>
+/// The level panel: twenty level buttons in a grid, each with its number, a lock picture and three star
+/// pictures. A level button's children are, in order: its plate with the empty star sockets, its number, its
+/// lock, and its first, second and third stars (children 3, 4 and 5), all hidden but the plate and the number.
+/// </summary>
+internal static class MenuSceneLevels
+{
+    public const int LevelCount = 20;
+    private const int Columns = 5;
+
+    public static void Build(MenuSceneParts parts)
+    {
+        var menu = parts.Menu;
+        var panel = UiPanels.Dim(parts.Ui, "LevelSelectionPanel", active: false);
+        menu.LevelSelectionPanel = panel.GameObject;
+        var p = panel.Transform;
+        var back = UiButtons.Round(p, "LevelBackButton", Icon.BackArrow, ButtonStyle.Back, AnchorPreset.TopLeft, new Vector2(50f, 50f), 120f);
+        back.OnClick.AddListener(() =>
+        {
+            menu.LevelSelectionPanel?.SetActive(false);
+            menu.ModeSelectionPanel?.SetActive(true);
+        });
+        parts.BackButtons.Add(back);
+        UiBuild.Title(p, "Title", "Choose a level", 96f, AnchorPreset.TopCenter, new Vector2(0f, 60f), new Vector2(1200f, 130f));
+
+        var grid = UiBuild.Node(p, "Grid", AnchorPreset.Center, new Vector2(0f, 70f), new Vector2(Columns * 250f, 4 * 205f));
+        menu.levelButtons = new Button?[LevelCount];
+        menu.LockedImg = new GameObject?[LevelCount];
+        for (int k = 0; k < LevelCount; k++)
+        {
+            int level = k + 1;
+            var at = new Vector2(((k % Columns) * 250f) + 125f, ((k / Columns) * 205f) + 100f);
+            var button = LevelButton(grid.Transform, level, at, out var lockPicture);
+            button.OnClick.AddListener(() => menu.Select(level));
+            menu.levelButtons[k] = button;
+            menu.LockedImg[k] = lockPicture;
+        }
+    }
+
+    private static Button LevelButton(Transform grid, int level, Vector2 at, out GameObject lockPicture)
+    {
+        var button = UiButtons.Face(grid, $"Level{level}", UiPalette.Cream, AnchorPreset.TopLeft, at, new Vector2(210f, 185f));
+        button.RectTransform.Pivot = new Vector2(0.5f);
+        button.HighlightedScale = 1.06f;
+        var t = button.Transform;
+
+        // 0: the plate, with the empty sockets of the stars.
+        var plate = UiBuild.Node(t, "Plate", AnchorPreset.StretchBottom, new Vector2(0f, -16f), new Vector2(-30f, 56f));
+        for (int s = 0; s < 3; s++)
+        {
+            UiBuild.Icon(plate.Transform, $"Socket{s + 1}", Icon.Star, UiPalette.InkSoft.WithAlpha(0.25f), AnchorPreset.Center, StarAt(s), StarSize(s));
+        }
+
+        // 1: the number.
+        UiBuild.Text(t, "Number", level.ToString(CultureInfo.InvariantCulture), 78f, UiPalette.Ink, AnchorPreset.StretchTop, new Vector2(0f, 18f), new Vector2(-20f, 96f), TextAnchor.MiddleCenter, true);
+
+        // 2: the lock, over the number.
+        var padlock = UiBuild.Node(t, "Lock", AnchorPreset.StretchAll, Vector2.Zero, Vector2.Zero, active: false);
+        UiBuild.Image(padlock, SpriteFactory.RoundedRect(28), UiPalette.Night.WithAlpha(0.55f));
+        UiBuild.Icon(padlock.Transform, "Padlock", Icon.Padlock, UiPalette.Paper, AnchorPreset.Center, new Vector2(0f, -8f), 92f);
+        lockPicture = padlock.GameObject;
+
+        // 3, 4, 5: the stars.
+        for (int s = 0; s < 3; s++)
+        {
+            var star = UiBuild.Node(t, $"Star{s + 1}", AnchorPreset.StretchBottom, new Vector2(0f, -16f), new Vector2(-30f, 56f), active: false);
+            UiBuild.Icon(star.Transform, "Picture", Icon.Star, UiPalette.Gold, AnchorPreset.Center, StarAt(s), StarSize(s));
+        }
+
+        return button;
+    }
+
+    private static Vector2 StarAt(int s) => new((s - 1) * 52f, s == 1 ? -8f : 0f);
+
+    private static float StarSize(int s) => s == 1 ? 58f : 48f;
+}

@@ -1,0 +1,61 @@
+using Skyclaw.Engine.UI;
+using Skyclaw.Game.Scenes.Ui;
+
+namespace Skyclaw.Game.Scenes;
+
+/// <summary>The main menu panel: the title, Play, the profile chip, the sound settings button and the four store links.</summary>
+internal static class MenuSceneMainPanel
+{
+    public static void Build(MenuSceneParts parts, AvatarsSel profile)
+    {
+        var menu = parts.Menu;
+        var panel = UiBuild.Fill(parts.Ui, "MainMenuPanel");
+        menu.MainMenuPanel = panel.GameObject;
+        UiBuild.Image(panel.Transform, "LeftShade", UiSprites.FadeRight(), UiPalette.Night.WithAlpha(0.45f), AnchorPreset.StretchLeft, Vector2.Zero, new Vector2(1150f, 0f));
+
+        UiBuild.Title(panel.Transform, "Title", "Skyclaw", 210f, AnchorPreset.TopLeft, new Vector2(110f, 120f), new Vector2(900f, 250f));
+        var tagline = UiBuild.Text(panel.Transform, "Tagline", "Wings, claws and fire", 58f, UiPalette.Paper, AnchorPreset.TopLeft, new Vector2(130f, 360f), new Vector2(860f, 80f));
+        tagline.Effect = TextEffect.Shadow;
+        tagline.EffectColor = UiPalette.Outline.WithAlpha(0.6f);
+
+        var play = UiButtons.Text(panel.Transform, "PlayButton", "Play", ButtonStyle.Primary, AnchorPreset.TopLeft, new Vector2(130f, 520f), new Vector2(560f, 160f), Icon.Play, 84f);
+        play.OnClick.AddListener(menu.PlayButton);
+        play.Shortcut = Key.Space;
+
+        ProfileChip(parts, panel.Transform, profile);
+        var settings = UiButtons.Round(panel.Transform, "SettingsButton", Icon.Gear, ButtonStyle.Back, AnchorPreset.TopRight, new Vector2(-560f, 100f), 124f);
+        settings.OnClick.AddListener(() => parts.SettingsPanel?.SetActive(true));
+
+        var links = UiBuild.Node(panel.Transform, "Links", AnchorPreset.BottomLeft, new Vector2(130f, -70f), new Vector2(760f, 110f));
+        UiButtons.Text(links.Transform, "MoreGames", "More Games", ButtonStyle.Secondary, AnchorPreset.MiddleLeft, new Vector2(180f, 0f), new Vector2(360f, 104f), Icon.ShopBag).OnClick.AddListener(menu.MoreGamesLink);
+        UiButtons.Text(links.Transform, "RateUs", "Rate Us", ButtonStyle.Secondary, AnchorPreset.MiddleLeft, new Vector2(570f, 0f), new Vector2(360f, 104f), Icon.Star).OnClick.AddListener(menu.RateUSLink);
+
+        var promos = UiBuild.Node(panel.Transform, "OurGames", AnchorPreset.BottomRight, new Vector2(-60f, -60f), new Vector2(560f, 250f));
+        UiBuild.Text(promos.Transform, "Heading", "Our other games", 40f, UiPalette.Paper, AnchorPreset.StretchTop, new Vector2(0f, 0f), new Vector2(0f, 56f), TextAnchor.MiddleCenter, true).Effect = TextEffect.Shadow;
+        Promo(promos.Transform, "AdLink", "Meadow Run", Icon.Paw, UiPalette.Leaf, new Vector2(-140f, 40f)).OnClick.AddListener(menu.AdLink);
+        Promo(promos.Transform, "adlink2", "River Tails", Icon.WaterDrop, UiPalette.Sky, new Vector2(140f, 40f)).OnClick.AddListener(menu.adlink2);
+    }
+
+    /// <summary>The avatar and name at the top right; pressing it opens the profile panel.</summary>
+    private static void ProfileChip(MenuSceneParts parts, Transform panel, AvatarsSel profile)
+    {
+        var chip = UiButtons.Face(panel, "ProfileButton", UiPalette.Night.WithAlpha(0.78f), AnchorPreset.TopRight, new Vector2(-60f, 60f), new Vector2(440f, 140f));
+        chip.OnClick.AddListener(() => parts.ProfilePanel?.SetActive(true));
+        UiBuild.Image(chip.Transform, "Ring", SpriteFactory.Circle(128), UiPalette.Amber, AnchorPreset.MiddleLeft, new Vector2(74f, -4f), new Vector2(118f));
+        var picture = UiBuild.Image(chip.Transform, "Avatar", null, Color.White, AnchorPreset.MiddleLeft, new Vector2(74f, -4f), new Vector2(106f));
+        picture.PreserveAspect = true;
+        var name = UiBuild.Text(chip.Transform, "PlayerName", string.Empty, 46f, UiPalette.Paper, AnchorPreset.StretchAll, Vector2.Zero, Vector2.Zero, TextAnchor.MiddleLeft, true);
+        name.RectTransform.SetInsets(150f, 0f, 24f, 8f);
+        profile.profileImage1 = picture;
+        profile.nameText1 = name;
+    }
+
+    private static Button Promo(Transform parent, string name, string title, Icon icon, Color color, Vector2 position)
+    {
+        var button = UiButtons.Face(parent, name, UiPalette.Cream, AnchorPreset.Center, position, new Vector2(260f, 170f));
+        UiBuild.Image(button.Transform, "Badge", SpriteFactory.RoundedRect(28), color, AnchorPreset.TopCenter, new Vector2(0f, 56f), new Vector2(96f, 80f));
+        UiBuild.Icon(button.Transform, "Icon", icon, UiPalette.Paper, AnchorPreset.TopCenter, new Vector2(0f, 56f), 64f);
+        UiBuild.Text(button.Transform, "Caption", title, 38f, UiPalette.Ink, AnchorPreset.StretchBottom, new Vector2(0f, -38f), new Vector2(-20f, 50f), TextAnchor.MiddleCenter, true);
+        return button;
+    }
+}

@@ -1,0 +1,59 @@
+using Skyclaw.Engine.UI;
+using Skyclaw.Game.Scenes.Ui;
+
+namespace Skyclaw.Game.Scenes;
+
+/// <summary>The mode panel: the story levels or the free roam (locked until level 4 is won), and back to the shop.</summary>
+internal static class MenuSceneModes
+{
+    public static void Build(MenuSceneParts parts)
+    {
+        var menu = parts.Menu;
+        var panel = UiPanels.Dim(parts.Ui, "ModeSelectionPanel", active: false);
+        menu.ModeSelectionPanel = panel.GameObject;
+        var p = panel.Transform;
+        var back = UiButtons.Round(p, "ModeSelBackButton", Icon.BackArrow, ButtonStyle.Back, AnchorPreset.TopLeft, new Vector2(50f, 50f), 120f);
+        back.OnClick.AddListener(menu.ModeSelBackButton);
+        parts.BackButtons.Add(back);
+        UiBuild.Title(p, "Title", "Choose a mode", 96f, AnchorPreset.TopCenter, new Vector2(0f, 110f), new Vector2(1200f, 140f));
+
+        var story = Tile(p, "LevelsButton", "Story", "20 levels to master", Icon.Flag, UiPalette.Amber, new Vector2(-330f, 60f));
+        story.OnClick.AddListener(menu.modeselectionmoxad);
+        story.OnClick.AddListener(() =>
+        {
+            menu.ModeSelectionPanel?.SetActive(false);
+            menu.LevelSelectionPanel?.SetActive(true);
+        });
+
+        var free = Tile(p, "FreeModeButton", "Free Roam", "Hunt for 300 seconds", Icon.Wings, UiPalette.Sky, new Vector2(330f, 60f));
+        free.OnClick.AddListener(menu.FreeModeSelection);
+        free.Interactable = false;
+        menu.FreeModeButton = free;
+
+        // The lock lies over the free tile and tells how to open it when pressed.
+        var lockButton = UiButtons.Face(p, "UnlockFreeMod", UiPalette.Night.WithAlpha(0.7f), AnchorPreset.Center, new Vector2(330f, 60f), new Vector2(520f, 560f));
+        lockButton.OnClick.AddListener(menu.UnlockFreeM);
+        lockButton.PressedScale = 0.98f;
+        UiBuild.Icon(lockButton.Transform, "Padlock", Icon.Padlock, UiPalette.Paper, AnchorPreset.Center, new Vector2(0f, -40f), 180f);
+        UiBuild.Text(lockButton.Transform, "Hint", "Win level 4", 50f, UiPalette.Paper, AnchorPreset.Center, new Vector2(0f, 110f), new Vector2(440f, 70f), TextAnchor.MiddleCenter, true);
+        menu.UnlockFreeMod = lockButton.GameObject;
+
+        var notice = UiPanels.Card(p, "UnlockFreeMImage", AnchorPreset.BottomCenter, new Vector2(0f, -70f), new Vector2(1100f, 150f), UiPalette.Cream, active: false);
+        UiBuild.Icon(notice.Transform, "Icon", Icon.Trophy, UiPalette.Orange, AnchorPreset.MiddleLeft, new Vector2(90f, 0f), 96f);
+        UiBuild.Text(notice.Transform, "Text", "Win the first four story levels to unlock the free roam", 44f, UiPalette.Ink, AnchorPreset.StretchAll, Vector2.Zero, Vector2.Zero, TextAnchor.MiddleCenter, true)
+            .RectTransform.SetInsets(160f, 10f, 40f, 10f);
+        menu.UnlockFreeMImage = notice.GameObject;
+    }
+
+    /// <summary>A tall mode card that is itself a button.</summary>
+    private static Button Tile(Transform parent, string name, string title, string subtitle, Icon icon, Color color, Vector2 position)
+    {
+        var button = UiButtons.Face(parent, name, UiPalette.Cream, AnchorPreset.Center, position, new Vector2(520f, 560f));
+        button.HighlightedScale = 1.03f;
+        UiBuild.Image(button.Transform, "Badge", SpriteFactory.Circle(256), color, AnchorPreset.TopCenter, new Vector2(0f, 60f), new Vector2(250f));
+        UiBuild.Icon(button.Transform, "Icon", icon, UiPalette.Paper, AnchorPreset.TopCenter, new Vector2(0f, 100f), 170f);
+        UiBuild.Text(button.Transform, "Title", title, 74f, UiPalette.Ink, AnchorPreset.TopCenter, new Vector2(0f, 340f), new Vector2(460f, 96f), TextAnchor.MiddleCenter, true);
+        UiBuild.Text(button.Transform, "Subtitle", subtitle, 40f, UiPalette.InkSoft, AnchorPreset.TopCenter, new Vector2(0f, 440f), new Vector2(460f, 60f));
+        return button;
+    }
+}

@@ -1,0 +1,46 @@
+using Skyclaw.Engine.Audio;
+using Skyclaw.Engine.UI;
+using Skyclaw.Game.Scenes.Ui;
+
+namespace Skyclaw.Game.Scenes;
+
+/// <summary>
+/// The sound panel: music, effects and overall volume, each a slider over the mixer's level in decibels
+/// (−80 is silent, 0 full). The settings behaviour sits on an object shown from the start, so the stored
+/// levels reach the mixer as soon as the menu opens.
+/// </summary>
+internal static class MenuSceneSettings
+{
+    public const float Silent = -80f;
+    public const float Full = 0f;
+
+    public static SoundSettings Build(MenuSceneParts parts)
+    {
+        var settings = new GameObject("SoundSettings", parts.Ui).AddComponent<SoundSettings>();
+        settings.MasterMixer = AudioSystem.Current.Mixer;
+        var panel = UiPanels.Dim(parts.Ui, "SettingsPanel", active: false);
+        parts.SettingsPanel = panel.GameObject;
+        var card = UiPanels.Card(panel.Transform, "Card", AnchorPreset.Center, Vector2.Zero, new Vector2(1080f, 640f), UiPalette.Cream);
+        UiPanels.Heading(card.Transform, "Sound", 40f, 72f);
+        var close = UiButtons.Round(card.Transform, "CloseButton", Icon.Cross, ButtonStyle.Back, AnchorPreset.TopRight, new Vector2(30f, -30f), 110f);
+        close.OnClick.AddListener(() => panel.GameObject.SetActive(false));
+        parts.BackButtons.Insert(0, close);
+
+        settings.MusicSlider = Row(card.Transform, "Music", Icon.MusicNote, 200f, settings.SetMusicVol);
+        settings.SFXSlider = Row(card.Transform, "Effects", Icon.Speaker, 330f, settings.SetSFXVol);
+        settings.MasterSlider = Row(card.Transform, "Master", Icon.Speaker, 460f, settings.SetMasterVol);
+        return settings;
+    }
+
+    private static Slider Row(Transform card, string caption, Icon icon, float y, Action<float> set)
+    {
+        var row = UiBuild.Node(card, caption + "Row", AnchorPreset.StretchTop, new Vector2(0f, y), new Vector2(-120f, 100f));
+        UiBuild.Icon(row.Transform, "Icon", icon, UiPalette.Orange, AnchorPreset.MiddleLeft, new Vector2(40f, 0f), 72f);
+        UiBuild.Text(row.Transform, "Caption", caption, 44f, UiPalette.Ink, AnchorPreset.MiddleLeft, new Vector2(100f, 0f), new Vector2(240f, 70f), TextAnchor.MiddleLeft, true);
+        var slider = UiInputs.Slider(row.Transform, caption + "Slider", Silent, Full, UiPalette.Amber, AnchorPreset.MiddleRight, new Vector2(0f, 0f), new Vector2(480f, 64f));
+        slider.KeyStep = 8f;
+        slider.SetValueWithoutNotify(Full);
+        slider.OnValueChanged.AddListener(set);
+        return slider;
+    }
+}

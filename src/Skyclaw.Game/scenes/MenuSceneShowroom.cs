@@ -1,0 +1,117 @@
+using Skyclaw.Engine.Animation;
+using Skyclaw.Engine.Animation.Procedural;
+using Skyclaw.Engine.Audio;
+using Skyclaw.Engine.Rendering;
+using Skyclaw.Game.Content.Animals;
+using Skyclaw.Game.Content.Models.Cats;
+using Skyclaw.Game.Content.Sounds;
+
+namespace Skyclaw.Game.Scenes;
+
+/// <summary>
+/// The 3D side of the menu: the menu camera looking at the chosen cat on its rock, and the showroom — every
+/// playable cat on the plinth (one shown at a time), each roaring with its own sound, and the shop's camera.
+/// </summary>
+internal static class MenuSceneShowroom
+{
+    private static AnimatorController? _showcase;
+
+    /// <summary>The shop's controller: idling, and roaring while "Roar" is set.</summary>
+    public static AnimatorController Showcase => _showcase ??= CatShowcaseAnimations.CreateController();
+
+    public static void Build(MenuSceneParts parts)
+    {
+        var menu = parts.Menu;
+        new GameObject("AudioListener").AddComponent<AudioListener>();
+        menu.MainCamera = MainCamera();
+        Hero();
+
+        // Shown only while the shop is open (see the shop panel's OnEnableCheck).
+        var showroom = new GameObject("AllMenuAnimals", null, active: false);
+        var spot = new GameObject("LionPos", showroom.Transform);
+        spot.Transform.Position = MenuSceneBackdrop.ShowroomSpot;
+        spot.Transform.Rotation = MathUtil.FromEulerDegrees(0f, 200f, 0f);
+        menu.LionPos = spot;
+        ShopCamera(showroom.Transform, spot.Transform);
+
+        var animals = AnimalCatalogue.All;
+        menu.Player = new GameObject?[animals.Count];
+        menu.PlayerPrice = AnimalCatalogue.Prices();
+        for (int k = 0; k < animals.Count; k++)
+        {
+            menu.Player[k] = Model(parts, showroom.Transform, spot.Transform, animals[k], k);
+        }
+
+        parts.Showroom = showroom;
+    }
+
+    private static GameObject Model(MenuSceneParts parts, Transform showroom, Transform spot, AnimalInfo animal, int index)
+    {
+        var model = BigCatModel.Build(animal.Look, showroom, Showcase, CatWingPoses.Display);
+        model.Name = $"Player{index} {animal.Name}";
+        model.Transform.Position = spot.Position;
+        model.Transform.Rotation = spot.Rotation;
+        var roar = model.AddComponent<AudioSource>();
+        roar.Clip = GameSounds.Get("Roar");
+        roar.OutputGroup = AudioSystem.Current.Mixer.SFX;
+        roar.Volume = GameSounds.Info("Roar")?.Volume ?? 0.9f;
+
+        var status = model.AddComponent<PlayerStatus>();
+        var s = animal.Stats;
+        status.WalkSpeed = parts.StatLabels[0];
+        status.RunningSpeed = parts.StatLabels[1];
+        status.JumpForce = parts.StatLabels[2];
+        status.Health = parts.StatLabels[3];
+        status.WalkSpeedSlider = parts.StatBars[0];
+        status.RunningSlider = parts.StatBars[1];
+        status.JumpSlider = parts.StatBars[2];
+        status.HealthSlider = parts.StatBars[3];
+        status.WalkSpeedNum = s.WalkSpeed;
+        status.RunningSpeedNum = s.RunSpeed;
+        status.JumpForceNum = s.JumpForce;
+        status.HealthNum = s.Health;
+        status.MaxWalkspeedSliderValue = s.WalkSpeed;
+        status.MaxRunningSliderValue = s.RunSpeed;
+        status.MaxJumpSliderValue = s.JumpForce;
+        status.MaxHealthSliderValue = s.Health;
+        // The shop opens on the first animal.
+        model.SetActive(index == 0);
+        return model;
+    }
+
+    private static GameObject MainCamera()
+    {
+        var obj = new GameObject("MainCamera");
+        var camera = obj.AddComponent<Camera>();
+        camera.FieldOfView = 50f;
+        camera.Far = 600f;
+        var target = MenuSceneBackdrop.HeroSpot + new Vector3(-1.6f, 0.7f, 0f);
+        obj.Transform.Position = MenuSceneBackdrop.HeroSpot + new Vector3(-4.6f, 0.9f, -6.8f);
+        obj.Transform.LookAt(target);
+        return obj;
+    }
+
+    private static void ShopCamera(Transform showroom, Transform spot)
+    {
+        var obj = new GameObject("ShopCamera", showroom);
+        var camera = obj.AddComponent<Camera>();
+        camera.FieldOfView = 42f;
+        camera.Far = 600f;
+        camera.Depth = 1f;
+        // In front of the plinth and a little to one side, the cat a touch right of the middle.
+        var forward = spot.Forward;
+        var right = spot.Right;
+        obj.Transform.Position = spot.Position + (forward * 5.4f) + (right * 1.3f) + new Vector3(0f, 1.5f, 0f);
+        obj.Transform.LookAt(spot.Position + (right * 0.9f) + new Vector3(0f, 0.75f, 0f));
+    }
+
+    /// <summary>The chosen cat, standing proud on the hero rock in the main menu.</summary>
+    private static void Hero()
+    {
+        var look = AnimalCatalogue.Get(MainMenu.selectedPlayer).Look;
+        var hero = BigCatModel.Build(look, null, Showcase, CatWingPoses.Display);
+        hero.Name = "HeroCat";
+        hero.Transform.Position = MenuSceneBackdrop.HeroSpot;
+        hero.Transform.Rotation = MathUtil.FromEulerDegrees(0f, 235f, 0f);
+    }
+}
