@@ -11,18 +11,18 @@ internal static class PlayerBodyEffects
         var obj = new GameObject("FireParticle", jaw, active: false);
         var fire = obj.AddComponent<ParticleSystem>();
         fire.PlayOnAwake = false;
-        fire.EmissionRate = 140f;
-        fire.Lifetime = new FloatRange(0.35f, 0.6f);
-        fire.StartSpeed = new FloatRange(6f * shape.Height, 9f * shape.Height);
-        fire.StartSize = 0.18f * shape.Height;
-        fire.EndSize = 0.9f * shape.Height;
-        fire.ConeAngle = 11f;
-        fire.ConeRadius = 0.05f;
+        fire.EmissionRate = 260f;
+        fire.Lifetime = new FloatRange(0.45f, 0.75f);
+        fire.StartSpeed = new FloatRange(6.5f * shape.Height, 9.5f * shape.Height);
+        fire.StartSize = 0.4f * shape.Height;
+        fire.EndSize = 1.7f * shape.Height;
+        fire.ConeAngle = 12f;
+        fire.ConeRadius = 0.06f;
         fire.Gravity = -1.5f;
-        fire.StartColor = Color.FromHex("#ffe27a");
-        fire.EndColor = Color.FromHex("#d8401a").WithAlpha(0f);
-        fire.Additive = true;
-        fire.MaxParticles = 220;
+        // Covering colours, not added light: flames must read against a sunlit meadow too.
+        fire.StartColor = Color.FromHex("#fff0a0");
+        fire.EndColor = Color.FromHex("#ff5414").WithAlpha(0f);
+        fire.MaxParticles = 320;
         return obj;
     }
 
@@ -36,8 +36,8 @@ internal static class PlayerBodyEffects
         wind.EmissionRate = 28f;
         wind.Lifetime = new FloatRange(0.4f, 0.7f);
         wind.StartSpeed = new FloatRange(9f, 13f);
-        wind.StartSize = 0.06f;
-        wind.EndSize = 0.02f;
+        wind.StartSize = 0.12f;
+        wind.EndSize = 0.05f;
         wind.ConeAngle = 30f;
         wind.ConeRadius = shape.Length * 0.6f;
         wind.StartColor = Color.White.WithAlpha(0.55f);
