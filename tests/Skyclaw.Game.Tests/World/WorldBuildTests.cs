@@ -21,6 +21,36 @@ public sealed class WorldBuildTests
     }
 
     [Fact]
+    public void Preparing_a_seed_reports_rising_progress_to_the_end_and_leaves_it_kept_for_the_build()
+    {
+        WorldBuilder.ReleaseKeptWorlds();
+        _ = new EngineLoop();
+        int before = EngineLoop.Objects.Count;
+
+        var progress = WorldBuilder.Prepare(5).ToList();
+
+        Assert.True(progress.Count >= 3, $"only {progress.Count} steps");
+        Assert.Equal(progress.OrderBy(p => p), progress);
+        Assert.Equal(1f, progress[^1]);
+        Assert.Equal(before, EngineLoop.Objects.Count);
+        Assert.True(WorldBuilder.Build(null, 5).FromCache);
+    }
+
+    [Fact]
+    public void Building_under_a_parent_away_from_the_origin_warns_that_the_ground_will_not_line_up()
+    {
+        _ = new EngineLoop();
+        var parent = new GameObject("Moved");
+        parent.Transform.Position = new Vector3(10f, 0f, 0f);
+        Log.History.Clear();
+
+        var world = WorldBuilder.Build(parent.Transform, WorldKit.Seed);
+
+        Assert.Same(parent.Transform, world.Root.Transform.Parent);
+        Assert.Contains(Log.History.Snapshot(), l => l.Level == LogLevel.Warning && l.Message.Contains("Moved", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void Static_ground_is_merged_into_few_chunks_whose_meshes_fit_sixteen_bit_indices()
     {
         var world = WorldKit.Fresh();

@@ -62,6 +62,30 @@ public sealed class WorldZoneTests
     }
 
     [Fact]
+    public void The_dry_shore_just_beside_the_lake_is_still_in_the_water_zone_for_drinking()
+    {
+        var world = WorldKit.Fresh();
+        var terrain = world.Terrain;
+        var outward = Vector2.Normalize(new Vector2(-1f, 0.2f));
+        var edge = terrain.LakeCenter;
+        while (terrain.IsWater(edge.X, edge.Y))
+        {
+            edge += outward * 0.25f;
+        }
+
+        var beside = terrain.GroundPoint(edge.X + outward.X, edge.Y + outward.Y);
+        var away = terrain.GroundPoint(edge.X + (outward.X * 15f), edge.Y + (outward.Y * 15f));
+        Assert.True(beside.Y > terrain.LakeLevel, "the shore is under water");
+        var drinker = WorldKit.Body(beside + new Vector3(0f, 0.3f, 0f));
+        var stroller = WorldKit.Body(away + new Vector3(0f, 0.3f, 0f));
+
+        WorldKit.Run(0.5f);
+
+        Assert.True(drinker.IsInside(WorldTags.Water), string.Join(", ", drinker.Events));
+        Assert.False(stroller.Entered(WorldTags.Water));
+    }
+
+    [Fact]
     public void Walking_from_the_river_into_the_lake_never_reports_leaving_the_water()
     {
         var world = WorldKit.Fresh();

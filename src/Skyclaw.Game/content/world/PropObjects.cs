@@ -3,7 +3,7 @@ using Skyclaw.Engine.Rendering;
 
 namespace Skyclaw.Game.Content.World;
 
-/// <summary>Makes the scattered props' objects: instanced meshes, trunk and boulder colliders, trees handed to the
+/// <summary>Makes the scattered props' objects: instanced meshes, trunk and stone colliders, trees handed to the
 /// level-of-detail switch and bushes to the wind.</summary>
 internal static class PropObjects
 {
@@ -12,10 +12,10 @@ internal static class PropObjects
     public const float RockDrawDistance = 200f;
     public const float BushDrawDistance = 110f;
 
-    /// <summary>The solid box of a boulder at scale 1, in its own space (it scales and turns with the boulder).</summary>
-    public static readonly Vector3 BoulderCenter = new(0f, 0.22f, 0f);
+    /// <summary>The solid box of a rock or boulder at scale 1, in its own space (it scales and turns with the stone).</summary>
+    public static readonly Vector3 RockCenter = new(0f, 0.22f, 0f);
 
-    public static Vector3 BoulderSize(int variant) => new(1.1f + (0.2f * variant), 0.8f, 0.9f);
+    public static Vector3 RockSize(int variant) => new(1.1f + (0.2f * variant), 0.8f, 0.9f);
 
     public static void Create(Transform parent, WorldData data, WorldAssets assets, WorldLod lod, WindSway wind)
     {
@@ -39,14 +39,12 @@ internal static class PropObjects
                     Tree(go, r, assets.Broadleaf[p.Variant], assets.BroadleafFar[p.Variant], lod);
                     break;
                 case PropKind.Rock:
-                    r.Mesh = assets.Rocks[p.Variant];
-                    r.MaxDrawDistance = RockDrawDistance;
-                    break;
                 case PropKind.Boulder:
                     r.Mesh = assets.Rocks[p.Variant];
+                    r.MaxDrawDistance = p.Kind == PropKind.Rock ? RockDrawDistance : 0f;
                     var box = go.AddComponent<BoxCollider>();
-                    box.Center = BoulderCenter;
-                    box.Size = BoulderSize(p.Variant);
+                    box.Center = RockCenter;
+                    box.Size = RockSize(p.Variant);
                     break;
                 default:
                     r.Mesh = assets.Bushes[p.Variant];

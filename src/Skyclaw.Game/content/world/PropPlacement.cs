@@ -5,6 +5,6 @@ public readonly record struct PropPlacement(PropKind Kind, int Variant, Vector3 
 {
     public bool IsTree => Kind is PropKind.Pine or PropKind.Broadleaf;
 
-    /// <summary>How far round its foot a tree closes the ground to walkers (boulders close a box, other props nothing).</summary>
+    /// <summary>How far round its foot a tree closes the ground to walkers (stones close a box, bushes nothing).</summary>
     public float FootprintRadius => IsTree ? 0.45f * Scale : 0f;
 }

@@ -23,8 +23,9 @@ internal static class WorldLighting
         RenderSettings.FogStart = 150f;
         RenderSettings.FogEnd = 520f;
         RenderSettings.SkyTop = Color.FromHex("#4d85c7");
-        RenderSettings.SkyHorizon = Color.FromHex("#f4e2c6");
-        RenderSettings.SkyBottom = Color.FromHex("#d6c3a3");
+        // The sky at and below the horizon is the haze itself, so land lost in the fog leaves no outline.
+        RenderSettings.SkyHorizon = Haze;
+        RenderSettings.SkyBottom = Haze;
         return sun;
     }
 }

@@ -26,9 +26,9 @@ internal static class WorldNavigation
     {
         foreach (var p in props)
         {
-            if (p.Kind == PropKind.Boulder)
+            if (p.Kind is PropKind.Rock or PropKind.Boulder)
             {
-                var size = PropObjects.BoulderSize(p.Variant) * p.Scale;
+                var size = PropObjects.RockSize(p.Variant) * p.Scale;
                 yield return NavObstacle.Box(p.Position, new Vector2(size.X, size.Z), p.YawDegrees);
             }
             else if (p.FootprintRadius > 0f)

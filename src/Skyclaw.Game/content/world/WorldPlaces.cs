@@ -12,8 +12,8 @@ internal static class WorldPlaces
         var ruins = RuinsSite.Pose(terrain);
         var river = terrain.River;
         var meadow = WorldLayout.MeadowCenter;
-        var westShore = TerrainShape.LakePoint(MathF.PI, 1.4f);
-        var northShore = TerrainShape.LakePoint(MathF.PI * 0.5f, 1.45f);
+        var westShore = TerrainShape.LakePoint(MathF.PI, 1.22f);
+        var northShore = TerrainShape.LakePoint(MathF.PI * 0.5f, 1.3f);
         var bank = RiverSide(river, 0.5f, 12f);
         var spring = RiverSide(river, 0.04f, 9f);
         var places = new List<NamedPlace>
