@@ -8,6 +8,8 @@ namespace Skyclaw.Game;
 /// that enters is pushed along the box's forward direction; a body tagged "Enemy" loses the player's damage
 /// (unless the box itself is an enemy's), a body tagged "Player" loses <see cref="Damage"/>. The other body is
 /// the object of the collider that entered. Both damages are taken once, when the box is first shown.
+/// <para>A box may have a kinematic rigid body of its own, so that what it touches is reported to it alone and
+/// not to the body that carries it; it then never hits that body.</para>
 /// </summary>
 public sealed class Kavo_Bullet : Behaviour
 {
@@ -23,6 +25,9 @@ public sealed class Kavo_Bullet : Behaviour
 
     private float DamageToEnemy;
 
+    /// <summary>The body above the box's own one, if the box has one.</summary>
+    private Rigidbody? Carrier => GetComponent<Rigidbody>() is null ? null : Transform.Parent?.GameObject.GetComponentInParent<Rigidbody>();
+
     protected override void Start()
     {
         Damage = PlayerDamageSource();
@@ -31,6 +36,11 @@ public sealed class Kavo_Bullet : Behaviour
 
     public override void OnTriggerEnter(Collider other)
     {
+        if (other.AttachedRigidbody is { } touched && touched == Carrier)
+        {
+            return;
+        }
+
         var body = other.GameObject.GetComponent<Rigidbody>();
         body?.AddForce(Transform.Forward * Damage * 10f);
 

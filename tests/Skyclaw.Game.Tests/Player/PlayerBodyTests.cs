@@ -125,4 +125,33 @@ public sealed class PlayerBodyTests : PlayerWorld
         Assert.True(cat.animator!.GetBool("Death"));
         Assert.True(EnemyAI.Dead);
     }
+
+    [Fact]
+    public void The_attacks_hit_an_enemy_ahead_but_neither_their_own_animal_nor_a_zone_only_they_reach()
+    {
+        EnemyAI.CurrentPlayerDamage = 15;
+        var cat = Cats.OnGround();
+        var checker = new GameObject("Objectives").AddComponent<LevelObjectivesChecker>();
+        var home = new GameObject("Home") { Tag = "Home" };
+        home.Transform.Position = new Vector3(0f, 0.5f, 4.2f);
+        var zone = home.AddComponent<BoxCollider>();
+        zone.IsTrigger = true;
+        zone.Size = new Vector3(2f, 1f, 1f);
+        var wolf = new GameObject("Wolf") { Tag = "Enemy" };
+        wolf.Transform.Position = new Vector3(0f, 0.6f, 3.5f);
+        wolf.AddComponent<BoxCollider>().Size = new Vector3(0.6f, 0.6f, 0.6f);
+        var wolfHealth = wolf.AddComponent<Kavo_Health>();
+        Frames(5);
+
+        // The claw box reaches just into the animal's own zone capsule; the flames reach the wolf and home.
+        cat.Attack();
+        Run(1.2f);
+        cat.FireAttack();
+        Run(2f);
+
+        Assert.Equal(100f - AnimalCatalogue.Get(0).Stats.LionDamage, wolfHealth.HitPoints);
+        Assert.Equal(100f, cat.GetComponent<Kavo_Health>()!.HitPoints);
+        Assert.False(checker.Obj2);
+        Assert.Equal(0f, cat.Transform.Position.Z, 2);
+    }
 }

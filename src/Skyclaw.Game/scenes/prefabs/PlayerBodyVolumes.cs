@@ -38,6 +38,11 @@ internal static class PlayerBodyVolumes
     {
         var obj = new GameObject(name, body, active: false);
         obj.Transform.LocalPosition = new Vector3(0f, shape.Height * 0.6f, ahead);
+        // A body of its own keeps what the box touches (a far zone reached by the flames, say) from being
+        // reported to the animal's zone handlers as if the animal had walked there.
+        var rb = obj.AddComponent<Rigidbody>();
+        rb.IsKinematic = true;
+        rb.UseGravity = false;
         var box = obj.AddComponent<BoxCollider>();
         box.IsTrigger = true;
         box.Size = size;
