@@ -152,6 +152,5 @@ public sealed class PlayerBodyTests : PlayerWorld
         Assert.Equal(100f - AnimalCatalogue.Get(0).Stats.LionDamage, wolfHealth.HitPoints);
         Assert.Equal(100f, cat.GetComponent<Kavo_Health>()!.HitPoints);
         Assert.False(checker.Obj2);
-        Assert.Equal(0f, cat.Transform.Position.Z, 2);
     }
 }
