@@ -1,0 +1,98 @@
+using Skyclaw.Engine.Rendering;
+using Skyclaw.Engine.UI;
+
+namespace Skyclaw.Game.Scenes.Prefabs;
+
+/// <summary>
+/// The name label over a living animal: a small text on the <see cref="AnimalNameLayer"/>, shown while the
+/// animal is alive, awake and within <see cref="ShowWithin"/> metres in front of the camera. The animal's
+/// behaviour writes its kind's name into it when it starts.
+/// </summary>
+public sealed class AnimalNameTag : Behaviour
+{
+    private EnemyAI? _ai;
+
+    /// <summary>How far above the animal's feet the label sits, in metres.</summary>
+    public float Height = 1f;
+
+    public float ShowWithin = 32f;
+
+    public Label? Label { get; private set; }
+
+    /// <summary>Adds a tag to <paramref name="animal"/> with its label made at once (hidden), so the label can
+    /// be handed to the animal's behaviour while the prefab is built.</summary>
+    public static AnimalNameTag Attach(GameObject animal, float height, Color color)
+    {
+        var tag = animal.AddComponent<AnimalNameTag>();
+        tag.Height = height;
+        var obj = new GameObject(animal.Name + " name", AnimalNameLayer.Canvas.Transform, active: false);
+        var rect = RectTransform.Of(obj);
+        rect.SetAnchor(AnchorPreset.TopLeft, setPivot: false);
+        rect.Pivot = new Vector2(0.5f, 1f);
+        rect.SizeDelta = new Vector2(320f, 34f);
+        var label = obj.AddComponent<Label>();
+        label.FontSize = 24f;
+        label.Bold = true;
+        label.Color = color;
+        label.Effect = TextEffect.Outline;
+        label.EffectColor = new Color(0f, 0f, 0f, 0.6f);
+        label.EffectDistance = 1.5f;
+        label.Wrap = false;
+        tag.Label = label;
+        return tag;
+    }
+
+    protected override void Awake() => _ai = GetComponent<EnemyAI>();
+
+    protected override void OnEnable() => AnimalNameLayer.Add(this);
+
+    protected override void OnDisable()
+    {
+        AnimalNameLayer.Remove(this);
+        Show(false);
+    }
+
+    protected override void OnDestroy()
+    {
+        if (Label is not null)
+        {
+            Destroy(Label.GameObject);
+        }
+    }
+
+    /// <summary>Shows the label over the animal for <paramref name="camera"/>, or hides it.</summary>
+    internal void Place(Camera? camera, float scale)
+    {
+        bool alive = _ai is null || (_ai.Enabled && _ai._currentState != EnemyAI.enemyStates.Die);
+        if (Label is null || Label.IsDestroyed || camera is null || !alive)
+        {
+            Show(false);
+            return;
+        }
+
+        var top = Transform.Position + new Vector3(0f, Height, 0f);
+        if (Vector3.DistanceSquared(top, camera.Transform.Position) > ShowWithin * ShowWithin)
+        {
+            Show(false);
+            return;
+        }
+
+        var screen = camera.WorldToScreenPoint(top);
+        if (screen.Z < camera.Near)
+        {
+            Show(false);
+            return;
+        }
+
+        RectTransform.Of(Label.GameObject).AnchoredPosition = new Vector2(screen.X, screen.Y) / MathF.Max(scale, 1e-3f);
+        Show(true);
+    }
+
+    private void Show(bool shown)
+    {
+        if (Label is not null && !Label.IsDestroyed && Label.GameObject.ActiveSelf != shown)
+        {
+            Label.GameObject.SetActive(shown);
+        }
+    }
+}
