@@ -103,6 +103,7 @@ public static class SceneManager
             _pending = null;
         }
 
+        var clock = System.Diagnostics.Stopwatch.StartNew();
         var persistent = PersistentScene;
         World.Current.DestroyAll(o => o.Scene != persistent);
         ActiveScene = new Scene(op.SceneIndex, Registry[op.SceneIndex].Name);
@@ -113,6 +114,7 @@ public static class SceneManager
 
         op.Progress = 1f;
         op.IsDone = true;
+        Log.Info($"Scene {ActiveScene.BuildIndex} ({ActiveScene.Name}) loaded in {clock.ElapsedMilliseconds} ms");
         SceneLoaded?.Invoke(ActiveScene);
     }
 
