@@ -24,6 +24,12 @@ public sealed partial class GameUIManager
 
     public void Reward2x() => StartCoroutine(Reward2xCo());
 
+    /// <summary>The result panels' double-reward buttons; they hide once the reward has been doubled.</summary>
+    public GameObject?[] DoubleRewardButtons = [];
+
+    /// <summary>True once this result's reward has been doubled: a result is doubled only once.</summary>
+    public bool RewardDoubled;
+
     /// <summary>Celebration, the next level unlocked, the reward paid; the panel shows 9.5 s after the start.</summary>
     public IEnumerator LevelCompleteCo()
     {
@@ -111,16 +117,30 @@ public sealed partial class GameUIManager
         AddCoins(TotalReward);
     }
 
-    /// <summary>Two seconds later the reward on screen doubles and the doubled amount is paid on top.</summary>
+    /// <summary>Two seconds later the reward on screen doubles. The first payout stays, so only the difference is
+    /// paid: the coins received match the figure on the panel. Later starts change nothing.</summary>
     public IEnumerator Reward2xCo()
     {
+        foreach (var button in DoubleRewardButtons)
+        {
+            button?.SetActive(false);
+        }
+
         yield return new WaitForSeconds(2f);
 
-        TotalReward = 2 * TotalReward;
+        if (RewardDoubled)
+        {
+            Log.Warn("GameUIManager: the reward has already been doubled; nothing more is paid");
+            yield break;
+        }
+
+        RewardDoubled = true;
+        int firstPayout = TotalReward;
+        TotalReward = 2 * firstPayout;
         ShowReward(TotalRewardText, TotalReward);
         ShowReward(LevelFailRewardText, TotalReward);
         ShowReward(FreeMTotalReward, TotalReward);
-        AddCoins(TotalReward);
+        AddCoins(TotalReward - firstPayout);
     }
 
     private static void ShowReward(Engine.UI.Label? label, int amount)

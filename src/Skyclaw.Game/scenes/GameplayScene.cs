@@ -49,6 +49,7 @@ public sealed class GameplayScene : SceneDefinition
         ui.FixedReward = BaseLevelReward;
         var timer = uiObject.AddComponent<TimeManager>();
         HudBindings.Bind(hud, ui, manager, timer);
+        RewardPanelsWiring.ForHud(hud, ui);
 
         var players = new GameObject("Players");
         var (bodies, cameras, blood) = GameplayPlayers.Build(players.Transform, hud);

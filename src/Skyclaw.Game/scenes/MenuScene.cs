@@ -39,6 +39,7 @@ public sealed class MenuScene : SceneDefinition
 
         MenuSceneMainPanel.Build(parts, profile);
         MenuSceneShop.Build(parts);
+        RewardPanelsWiring.ForMenu(menu);
         MenuSceneShowroom.Build(parts);
         menu.PlayerSelectionPanel!.AddComponent<OnEnableCheck>().AllMenuAnimals = parts.Showroom;
         MenuSceneModes.Build(parts);

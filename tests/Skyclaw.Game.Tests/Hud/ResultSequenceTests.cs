@@ -159,7 +159,7 @@ public class ResultSequenceTests : GameplayRun
     }
 
     [Fact]
-    public void Doubling_the_reward_two_seconds_later_shows_twice_it_and_pays_it_again()
+    public void Doubling_the_reward_two_seconds_later_shows_twice_it_and_pays_the_difference()
     {
         StartLevel(2);
         PlayerPrefs.SetInt("coins", 0);
@@ -174,7 +174,7 @@ public class ResultSequenceTests : GameplayRun
         Assert.Equal("100", Hud.LevelFailed.Reward.Text);
         Assert.Equal("100", Hud.LevelComplete.Reward.Text);
         Assert.Equal("100", Hud.FreeModeComplete.Reward.Text);
-        Assert.Equal(150, Coins);
+        Assert.Equal(100, Coins);
     }
 
     [Fact]
