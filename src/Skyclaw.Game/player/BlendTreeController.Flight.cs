@@ -63,6 +63,9 @@ public sealed partial class BlendTreeController
         Windparticles?.SetActive(false);
         IsFlying = false;
         WingsAnimator?.SetBool("fly", false);
+        // A flight that ends by flying into the ground without pressing land would otherwise leave the body's box
+        // off: the animal would walk through scenery and could not catch prey until its next descent.
+        SetBoxCollider(true);
     }
 
     private Animator? WingsAnimator => Wings?.GetComponent<Animator>();

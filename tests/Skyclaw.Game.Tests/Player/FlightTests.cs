@@ -161,8 +161,8 @@ public sealed class FlightTests : PlayerWorld
         Assert.False(_cat.IsFlying);
         Assert.True(_cat.IsGrounded);
         Assert.True(_hud.Ui.AttackButtons!.ActiveSelf);
-        // Landing without a descent leaves the box volume off until the next flight's descent.
-        Assert.False(_cat._BoxCollider!.Enabled);
+        // Landing without a descent switches the box volume back on, so the animal collides and catches prey again.
+        Assert.True(_cat._BoxCollider!.Enabled);
     }
 
     [Fact]
@@ -190,7 +190,8 @@ public sealed class FlightTests : PlayerWorld
         Assert.False(_cat.IsGrounded);
         Assert.False(_cat.Windparticles.ActiveSelf);
         Assert.True(_hud.Ui.AttackButtons.ActiveSelf);
-        Assert.False(_cat._BoxCollider!.Enabled);
+        // The landing switched the box back on and the late take-off step does not switch it off again.
+        Assert.True(_cat._BoxCollider!.Enabled);
     }
 
     [Fact]
