@@ -1,0 +1,95 @@
+using System.Numerics;
+using Skyclaw.Engine.Core;
+using Skyclaw.Engine.Rendering;
+using Skyclaw.Engine.UI;
+using Skyclaw.Game.Content.Animals.Wild;
+using Skyclaw.Game.Scenes.Prefabs;
+
+namespace Skyclaw.Game.Tests.Ai;
+
+/// <summary>The name over each animal: its kind's name, over the animal on screen, gone when dead or far.</summary>
+public sealed class AnimalLabelTests : AiWorld
+{
+    public AnimalLabelTests()
+    {
+        Screen.Width = 1920;
+        Screen.Height = 1080;
+    }
+
+    [Fact]
+    public void The_label_shows_the_kind_s_name_just_above_the_animal_on_screen()
+    {
+        var camera = Camera(new Vector3(0f, 2f, -10f));
+        Player(new Vector3(0f, 0f, -40f));
+        var zebra = AnimalPrefab.Build(WildKind.Zebra, null, Vector3.Zero);
+        var label = zebra.GetComponent<EnemyAI>()!.EnemyNameText!;
+
+        Frames(2);
+
+        Assert.Equal("Zebra", label.Text);
+        Assert.True(label.GameObject.ActiveInHierarchy);
+        var tag = zebra.GetComponent<AnimalNameTag>()!;
+        var expected = camera.WorldToScreenPoint(zebra.Transform.Position + new Vector3(0f, tag.Height, 0f));
+        var rect = label.RectTransform.GetScreenRect();
+        Assert.Equal(expected.X, rect.Position.X + (rect.Size.X * 0.5f), 0);
+        Assert.Equal(expected.Y, rect.Position.Y + rect.Size.Y, 0);
+        var feet = camera.WorldToScreenPoint(zebra.Transform.Position);
+        Assert.True(rect.Position.Y + rect.Size.Y < feet.Y, "the label sits above the animal");
+    }
+
+    [Fact]
+    public void The_label_follows_the_camera_in_the_same_frame()
+    {
+        var camera = Camera(new Vector3(0f, 2f, -10f));
+        var goat = AnimalPrefab.Build(WildKind.Goat, null, Vector3.Zero);
+        var label = goat.GetComponent<EnemyAI>()!.EnemyNameText!;
+        Frames(2);
+        float before = label.RectTransform.GetScreenRect().Position.X;
+
+        camera.Transform.Position += new Vector3(3f, 0f, 0f);
+        Frames(1);
+
+        Assert.True(label.RectTransform.GetScreenRect().Position.X < before - 50f);
+    }
+
+    [Theory]
+    [InlineData(60f, false)]
+    [InlineData(-10f, false)]
+    [InlineData(12f, true)]
+    public void The_label_shows_only_for_animals_near_and_in_front(float ahead, bool shown)
+    {
+        Camera(Vector3.Zero);
+        var wolf = AnimalPrefab.Build(WildKind.Wolf, null, new Vector3(0f, 0f, ahead));
+        wolf.GetComponent<EnemyAI>()!.ThePlayer = Player(new Vector3(0f, 0f, ahead + 50f));
+
+        Frames(2);
+
+        Assert.Equal(shown, wolf.GetComponent<EnemyAI>()!.EnemyNameText!.GameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_dead_animal_s_label_goes_and_a_destroyed_animal_takes_its_label_with_it()
+    {
+        KillNotice();
+        Camera(new Vector3(0f, 2f, -10f));
+        var boar = AnimalPrefab.Build(WildKind.Boar, null, Vector3.Zero);
+        var label = boar.GetComponent<EnemyAI>()!.EnemyNameText!;
+        Frames(2);
+
+        boar.GetComponent<Kavo_Health>()!.ApplyDamage(500f);
+        Frames(1);
+        Assert.False(label.GameObject.ActiveSelf);
+
+        GameObject.Destroy(boar);
+        Frames(1);
+        Assert.True(label.GameObject.IsDestroyed);
+    }
+
+    private static Camera Camera(Vector3 at)
+    {
+        var obj = new GameObject("Main Camera");
+        obj.Transform.Position = at;
+        obj.Transform.LookAt(at + Vector3.UnitZ);
+        return obj.AddComponent<Camera>();
+    }
+}
