@@ -12,6 +12,7 @@ public static class Program
         new Navigation.NavigationSuite(),
         new UI.UiSuite(),
         new Render.RenderSuite(),
+        new Game.AllocationSuite(),
     ];
 
     public static int Main(string[] args)

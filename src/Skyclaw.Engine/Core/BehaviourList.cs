@@ -84,7 +84,14 @@ internal sealed class BehaviourList
                 continue;
             }
 
-            b.Call(callback);
+            if (BehaviourProbe.Current is { } probe)
+            {
+                CallProbed(b, callback, probe);
+            }
+            else
+            {
+                b.Call(callback);
+            }
         }
     }
 
@@ -93,6 +100,23 @@ internal sealed class BehaviourList
         _items.Clear();
         _pendingStart.Clear();
     }
+
+    private static void CallProbed(Behaviour b, BehaviourCallback callback, IBehaviourProbe probe)
+    {
+        long bytes = GC.GetAllocatedBytesForCurrentThread();
+        long start = System.Diagnostics.Stopwatch.GetTimestamp();
+        b.Call(callback);
+        long ticks = System.Diagnostics.Stopwatch.GetTimestamp() - start;
+        probe.Observed(b, CallbackName(callback), GC.GetAllocatedBytesForCurrentThread() - bytes, ticks);
+    }
+
+    private static string CallbackName(BehaviourCallback callback) => callback switch
+    {
+        BehaviourCallback.Update => "Update",
+        BehaviourCallback.FixedUpdate => "FixedUpdate",
+        BehaviourCallback.LateUpdate => "LateUpdate",
+        _ => "other",
+    };
 
     private static bool Wants(Behaviour b, BehaviourCallback callback) => callback switch
     {

@@ -20,6 +20,9 @@ public sealed class TimeManager : Behaviour
 
     public Label? TimerText;
 
+    private int _shownSecond = -1;
+    private string? _shownText;
+
     protected override void Start()
     {
         RemainingTime = 0f;
@@ -37,10 +40,13 @@ public sealed class TimeManager : Behaviour
         {
             TotalTime -= Time.DeltaTime;
             RemainingTime = TotalTime;
-            string text = ConvertTime(TotalTime);
-            if ((int)TotalTime >= 0 && TimerText is not null)
+            // The label shows whole seconds: build its text only when the second changes.
+            int second = (int)TotalTime;
+            if (second >= 0 && TimerText is not null && (second != _shownSecond || !ReferenceEquals(TimerText.Text, _shownText)))
             {
-                TimerText.Text = text;
+                _shownSecond = second;
+                _shownText = ConvertTime(TotalTime);
+                TimerText.Text = _shownText;
             }
         }
 

@@ -54,9 +54,10 @@ internal sealed class AdOverlay
     public void Tick(float seconds)
     {
         FullScreen?.Tick(seconds);
-        foreach (var banner in Banners)
+        var banners = Banners;
+        for (int i = 0; i < banners.Count; i++)
         {
-            banner.Tick(seconds);
+            banners[i].Tick(seconds);
         }
     }
 

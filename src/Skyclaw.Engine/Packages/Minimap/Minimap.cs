@@ -13,7 +13,7 @@ namespace Skyclaw.Engine.Packages.Minimap;
 public sealed class Minimap : Behaviour
 {
     /// <summary>Where markers held on the rim sit, as a share of the radius.</summary>
-    private const float RimShare = 0.9f;
+    private const float RimShare = 0.86f;
 
     private readonly List<Image> _markerImages = [];
     private MinimapView? _view;
@@ -120,8 +120,10 @@ public sealed class Minimap : Behaviour
         }
 
         int used = 0;
-        foreach (var marker in MinimapMarkers.All)
+        var all = MinimapMarkers.All;
+        for (int m = 0; m < all.Count; m++)
         {
+            var marker = all[m];
             if (IsOnTarget(marker.Transform))
             {
                 continue;

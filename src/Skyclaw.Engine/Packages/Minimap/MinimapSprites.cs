@@ -11,6 +11,8 @@ internal static class MinimapSprites
 
     private const int Size = 64;
 
+    private static readonly Sprite?[] Arrows = new Sprite?[360 / ArrowStep];
+
     public static Sprite For(MarkerShape shape) => shape switch
     {
         MarkerShape.Square => SpriteCache.Get("map-square", Size, static () => Make("map-square", static p => Sdf.RoundBox(p, new Vector2(0.5f), new Vector2(0.36f), 0.08f))),
@@ -23,6 +25,12 @@ internal static class MinimapSprites
     public static Sprite Arrow(float degrees)
     {
         int step = (int)MathF.Round(MathUtil.Wrap360(degrees) / ArrowStep) % (360 / ArrowStep);
+        // Asked every frame: the array keeps the lookup free of a key string and a closure.
+        return Arrows[step] ??= MakeArrow(step);
+    }
+
+    private static Sprite MakeArrow(int step)
+    {
         return SpriteCache.Get($"map-arrow-{step}", Size, () =>
         {
             float angle = Sdf.Deg(step * ArrowStep);

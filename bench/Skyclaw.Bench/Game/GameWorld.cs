@@ -1,0 +1,90 @@
+using Skyclaw.Engine;
+using Skyclaw.Engine.Core;
+using Skyclaw.Engine.Packages.TouchControls;
+using Skyclaw.Engine.Storage;
+using Skyclaw.Game;
+using Skyclaw.Game.Ads;
+using Skyclaw.Game.Content.Sounds;
+using Skyclaw.Game.Scenes;
+using Skyclaw.Game.Settings;
+
+namespace Skyclaw.Bench.Game;
+
+/// <summary>
+/// A fresh world of the real game for one measurement: a new loop, the game's class-wide fields reset, default
+/// settings, a private preferences folder (deleted at the end), a 1280×720 screen and the game's scenes.
+/// </summary>
+internal sealed class GameWorld : IDisposable
+{
+    public const int Seed = 5;
+    public const float FrameSeconds = 1f / 60f;
+
+    private static Task? _sounds;
+    private readonly string _prefsFolder;
+
+    public GameWorld(int width = 1280, int height = 720)
+    {
+        Loop = new EngineLoop();
+        ResetClassWide();
+        GameRandom.Seed(Seed);
+        GameSettings.Current = new GameSettings();
+        Screen.Width = width;
+        Screen.Height = height;
+        _prefsFolder = Path.Combine(Path.GetTempPath(), "skyclaw-bench-" + Guid.NewGuid().ToString("N"));
+        PlayerPrefs.Open(_prefsFolder);
+        SceneManager.ClearRegistry();
+        GameEntry.RegisterScenes();
+        // The game makes its sounds once per process, on worker threads; a measurement waits for them so that
+        // their composing does not steal time from the frames it times.
+        _sounds ??= GameSounds.PrepareAllAsync();
+        _sounds.Wait();
+    }
+
+    public EngineLoop Loop { get; }
+
+    public void Step(float seconds = FrameSeconds)
+    {
+        Input.BeginFrame();
+        Loop.Step(seconds);
+    }
+
+    public void Dispose()
+    {
+        TouchControls.ClearAxes();
+        Time.TimeScale = 1f;
+        ResetClassWide();
+        try
+        {
+            Directory.Delete(_prefsFolder, recursive: true);
+        }
+        catch (IOException)
+        {
+        }
+    }
+
+    private static void ResetClassWide()
+    {
+        GameManager.instance = null;
+        GameManager.EnemyKilled = 0;
+        GameUIManager.Instance = null;
+        BlendTreeController.Instance = null;
+        BlendTreeController.CurrentLionDamage = 0;
+        TriggerCheck.DeadAnimal = null;
+        TriggerCheck.FoodCollider = null;
+        TimeManager.TotalTime = 0f;
+        TimeManager.IstimeStart = false;
+        TimeManager.RemainingTime = 0f;
+        EnemyAI.Dead = false;
+        EnemyAI.CurrentPlayerDamage = 0;
+        LevelObjectivesChecker.Instance = null;
+        GameTutorial.Instance = null;
+        AudioManager.instance = null;
+        AdsManager.instance = null;
+        MainMenu.instance = null;
+        MainMenu.selectedPlayer = 0;
+        MainMenu.levelNumber = 1;
+        LaunchSettings.StartFree = false;
+        LaunchSettings.StartLevel = 0;
+        LaunchSettings.StartAnimal = -1;
+    }
+}
