@@ -48,6 +48,7 @@ internal static class MenuSceneLevels
         var button = UiButtons.Face(grid, $"Level{level}", UiPalette.Cream, AnchorPreset.TopLeft, at, new Vector2(210f, 185f));
         button.RectTransform.Pivot = new Vector2(0.5f);
         button.HighlightedScale = 1.06f;
+        button.Colors = UiButtons.SolidWhenDisabled;
         var t = button.Transform;
 
         // 0: the plate, with the empty sockets of the stars.

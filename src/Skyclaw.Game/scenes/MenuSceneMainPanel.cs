@@ -26,9 +26,9 @@ internal static class MenuSceneMainPanel
         var settings = UiButtons.Round(panel.Transform, "SettingsButton", Icon.Gear, ButtonStyle.Back, AnchorPreset.TopRight, new Vector2(-560f, 100f), 124f);
         settings.OnClick.AddListener(() => parts.SettingsPanel?.SetActive(true));
 
-        var links = UiBuild.Node(panel.Transform, "Links", AnchorPreset.BottomLeft, new Vector2(130f, -70f), new Vector2(760f, 110f));
-        UiButtons.Text(links.Transform, "MoreGames", "More Games", ButtonStyle.Secondary, AnchorPreset.MiddleLeft, new Vector2(180f, 0f), new Vector2(360f, 104f), Icon.ShopBag).OnClick.AddListener(menu.MoreGamesLink);
-        UiButtons.Text(links.Transform, "RateUs", "Rate Us", ButtonStyle.Secondary, AnchorPreset.MiddleLeft, new Vector2(570f, 0f), new Vector2(360f, 104f), Icon.Star).OnClick.AddListener(menu.RateUSLink);
+        var links = UiBuild.Node(panel.Transform, "Links", AnchorPreset.TopLeft, new Vector2(130f, 730f), new Vector2(660f, 100f));
+        UiButtons.Text(links.Transform, "MoreGames", "More Games", ButtonStyle.Secondary, AnchorPreset.MiddleLeft, Vector2.Zero, new Vector2(360f, 96f), Icon.ShopBag, 38f).OnClick.AddListener(menu.MoreGamesLink);
+        UiButtons.Text(links.Transform, "RateUs", "Rate Us", ButtonStyle.Secondary, AnchorPreset.MiddleRight, Vector2.Zero, new Vector2(280f, 96f), Icon.Star, 38f).OnClick.AddListener(menu.RateUSLink);
 
         var promos = UiBuild.Node(panel.Transform, "OurGames", AnchorPreset.BottomRight, new Vector2(-60f, -60f), new Vector2(560f, 250f));
         UiBuild.Text(promos.Transform, "Heading", "Our other games", 40f, UiPalette.Paper, AnchorPreset.StretchTop, new Vector2(0f, 0f), new Vector2(0f, 56f), TextAnchor.MiddleCenter, true).Effect = TextEffect.Shadow;
@@ -41,8 +41,8 @@ internal static class MenuSceneMainPanel
     {
         var chip = UiButtons.Face(panel, "ProfileButton", UiPalette.Night.WithAlpha(0.78f), AnchorPreset.TopRight, new Vector2(-60f, 60f), new Vector2(440f, 140f));
         chip.OnClick.AddListener(() => parts.ProfilePanel?.SetActive(true));
-        UiBuild.Image(chip.Transform, "Ring", SpriteFactory.Circle(128), UiPalette.Amber, AnchorPreset.MiddleLeft, new Vector2(74f, -4f), new Vector2(118f));
-        var picture = UiBuild.Image(chip.Transform, "Avatar", null, Color.White, AnchorPreset.MiddleLeft, new Vector2(74f, -4f), new Vector2(106f));
+        UiBuild.Image(chip.Transform, "Ring", SpriteFactory.Circle(128), UiPalette.Amber, AnchorPreset.MiddleLeft, new Vector2(14f, -4f), new Vector2(118f));
+        var picture = UiBuild.Image(chip.Transform, "Avatar", null, Color.White, AnchorPreset.MiddleLeft, new Vector2(20f, -4f), new Vector2(106f));
         picture.PreserveAspect = true;
         var name = UiBuild.Text(chip.Transform, "PlayerName", string.Empty, 46f, UiPalette.Paper, AnchorPreset.StretchAll, Vector2.Zero, Vector2.Zero, TextAnchor.MiddleLeft, true);
         name.RectTransform.SetInsets(150f, 0f, 24f, 8f);
@@ -53,9 +53,9 @@ internal static class MenuSceneMainPanel
     private static Button Promo(Transform parent, string name, string title, Icon icon, Color color, Vector2 position)
     {
         var button = UiButtons.Face(parent, name, UiPalette.Cream, AnchorPreset.Center, position, new Vector2(260f, 170f));
-        UiBuild.Image(button.Transform, "Badge", SpriteFactory.RoundedRect(28), color, AnchorPreset.TopCenter, new Vector2(0f, 56f), new Vector2(96f, 80f));
-        UiBuild.Icon(button.Transform, "Icon", icon, UiPalette.Paper, AnchorPreset.TopCenter, new Vector2(0f, 56f), 64f);
-        UiBuild.Text(button.Transform, "Caption", title, 38f, UiPalette.Ink, AnchorPreset.StretchBottom, new Vector2(0f, -38f), new Vector2(-20f, 50f), TextAnchor.MiddleCenter, true);
+        UiBuild.Image(button.Transform, "Badge", SpriteFactory.RoundedRect(28), color, AnchorPreset.TopCenter, new Vector2(0f, 18f), new Vector2(100f, 84f));
+        UiBuild.Icon(button.Transform, "Icon", icon, UiPalette.Paper, AnchorPreset.TopCenter, new Vector2(0f, 26f), 66f);
+        UiBuild.Text(button.Transform, "Caption", title, 38f, UiPalette.Ink, AnchorPreset.StretchBottom, new Vector2(0f, -20f), new Vector2(-24f, 52f), TextAnchor.MiddleCenter, true);
         return button;
     }
 }

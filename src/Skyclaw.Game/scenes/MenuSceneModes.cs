@@ -28,18 +28,20 @@ internal static class MenuSceneModes
         var free = Tile(p, "FreeModeButton", "Free Roam", "Hunt for 300 seconds", Icon.Wings, UiPalette.Sky, new Vector2(330f, 60f));
         free.OnClick.AddListener(menu.FreeModeSelection);
         free.Interactable = false;
+        free.Colors = UiButtons.SolidWhenDisabled;
         menu.FreeModeButton = free;
 
         // The lock lies over the free tile and tells how to open it when pressed.
-        var lockButton = UiButtons.Face(p, "UnlockFreeMod", UiPalette.Night.WithAlpha(0.7f), AnchorPreset.Center, new Vector2(330f, 60f), new Vector2(520f, 560f));
+        var lockButton = UiButtons.Face(p, "UnlockFreeMod", UiPalette.Night.WithAlpha(0.96f), AnchorPreset.Center, new Vector2(330f, 60f), new Vector2(520f, 560f));
         lockButton.OnClick.AddListener(menu.UnlockFreeM);
         lockButton.PressedScale = 0.98f;
-        UiBuild.Icon(lockButton.Transform, "Padlock", Icon.Padlock, UiPalette.Paper, AnchorPreset.Center, new Vector2(0f, -40f), 180f);
-        UiBuild.Text(lockButton.Transform, "Hint", "Win level 4", 50f, UiPalette.Paper, AnchorPreset.Center, new Vector2(0f, 110f), new Vector2(440f, 70f), TextAnchor.MiddleCenter, true);
+        UiBuild.Icon(lockButton.Transform, "Padlock", Icon.Padlock, UiPalette.Paper, AnchorPreset.Center, new Vector2(0f, -60f), 170f);
+        UiBuild.Text(lockButton.Transform, "Title", "Free Roam", 64f, UiPalette.Paper, AnchorPreset.Center, new Vector2(0f, 90f), new Vector2(460f, 86f), TextAnchor.MiddleCenter, true);
+        UiBuild.Text(lockButton.Transform, "Hint", "Win level 4 to unlock", 40f, UiPalette.Gold, AnchorPreset.Center, new Vector2(0f, 175f), new Vector2(460f, 60f), TextAnchor.MiddleCenter, true);
         menu.UnlockFreeMod = lockButton.GameObject;
 
         var notice = UiPanels.Card(p, "UnlockFreeMImage", AnchorPreset.BottomCenter, new Vector2(0f, -70f), new Vector2(1100f, 150f), UiPalette.Cream, active: false);
-        UiBuild.Icon(notice.Transform, "Icon", Icon.Trophy, UiPalette.Orange, AnchorPreset.MiddleLeft, new Vector2(90f, 0f), 96f);
+        UiBuild.Icon(notice.Transform, "Icon", Icon.Trophy, UiPalette.Orange, AnchorPreset.MiddleLeft, new Vector2(44f, 0f), 96f);
         UiBuild.Text(notice.Transform, "Text", "Win the first four story levels to unlock the free roam", 44f, UiPalette.Ink, AnchorPreset.StretchAll, Vector2.Zero, Vector2.Zero, TextAnchor.MiddleCenter, true)
             .RectTransform.SetInsets(160f, 10f, 40f, 10f);
         menu.UnlockFreeMImage = notice.GameObject;

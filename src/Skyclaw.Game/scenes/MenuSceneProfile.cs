@@ -35,7 +35,7 @@ internal static class MenuSceneProfile
         for (int k = 0; k < profile.Avatars.Length; k++)
         {
             int id = k;
-            var at = new Vector2(-405f + ((k % 4) * 270f), -60f + ((k / 4) * 250f));
+            var at = new Vector2(-405f + ((k % 4) * 270f), -145f + ((k / 4) * 240f));
             var button = UiButtons.Face(card.Transform, $"Avatar{k}", UiPalette.Sand, AnchorPreset.Center, at, new Vector2(220f, 220f));
             button.OnClick.AddListener(() => profile.SelectAvatar(id));
             UiBuild.Image(button.Transform, "Picture", profile.Avatars[k], Color.White, AnchorPreset.Center, new Vector2(0f, -4f), new Vector2(176f)).PreserveAspect = true;

@@ -36,8 +36,8 @@ internal static class MenuSceneSettings
     {
         var row = UiBuild.Node(card, caption + "Row", AnchorPreset.StretchTop, new Vector2(0f, y), new Vector2(-120f, 100f));
         UiBuild.Icon(row.Transform, "Icon", icon, UiPalette.Orange, AnchorPreset.MiddleLeft, new Vector2(40f, 0f), 72f);
-        UiBuild.Text(row.Transform, "Caption", caption, 44f, UiPalette.Ink, AnchorPreset.MiddleLeft, new Vector2(100f, 0f), new Vector2(240f, 70f), TextAnchor.MiddleLeft, true);
-        var slider = UiInputs.Slider(row.Transform, caption + "Slider", Silent, Full, UiPalette.Amber, AnchorPreset.MiddleRight, new Vector2(0f, 0f), new Vector2(480f, 64f));
+        UiBuild.Text(row.Transform, "Caption", caption, 44f, UiPalette.Ink, AnchorPreset.MiddleLeft, new Vector2(130f, 0f), new Vector2(240f, 70f), TextAnchor.MiddleLeft, true);
+        var slider = UiInputs.Slider(row.Transform, caption + "Slider", Silent, Full, UiPalette.Amber, AnchorPreset.MiddleRight, new Vector2(-40f, 0f), new Vector2(500f, 64f));
         slider.KeyStep = 8f;
         slider.SetValueWithoutNotify(Full);
         slider.OnValueChanged.AddListener(set);

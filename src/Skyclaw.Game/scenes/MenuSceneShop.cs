@@ -24,7 +24,7 @@ internal static class MenuSceneShop
         parts.BackButtons.Add(back);
         UiBuild.Title(p, "Title", "Choose your beast", 84f, AnchorPreset.TopCenter, new Vector2(0f, 50f), new Vector2(1000f, 120f));
         menu.CashText = UiPanels.Pill(p, "Balance", Icon.Coin, UiPalette.Gold, "  0", AnchorPreset.TopRight, new Vector2(-50f, 60f), new Vector2(360f, 100f));
-        var topVideo = UiButtons.Text(p, "TopVedioButton", "+1000", ButtonStyle.Reward, AnchorPreset.TopRight, new Vector2(-440f, 60f), new Vector2(300f, 100f), Icon.Video);
+        var topVideo = UiButtons.Text(p, "TopVedioButton", "+1000", ButtonStyle.Reward, AnchorPreset.TopRight, new Vector2(-50f, 185f), new Vector2(300f, 96f), Icon.Video);
         menu.TopVedioButton = topVideo.GameObject;
 
         Stats(parts, p);
@@ -38,7 +38,7 @@ internal static class MenuSceneShop
         next.Interactable = AnimalCatalogue.Count > 1;
         menu.NextButton = next;
 
-        var locked = UiBuild.Icon(p, "LockedImage", Icon.Padlock, UiPalette.Paper.WithAlpha(0.9f), AnchorPreset.Center, new Vector2(280f, -40f), 190f);
+        var locked = UiBuild.IconAt(p, "LockedImage", Icon.Padlock, UiPalette.Night.WithAlpha(0.85f), AnchorPreset.Center, new Vector2(560f, -250f), 120f);
         locked.Enabled = false;
         menu.LockedImage = locked;
 
@@ -77,7 +77,8 @@ internal static class MenuSceneShop
     private static void Controls(MenuSceneParts parts, Transform p)
     {
         var menu = parts.Menu;
-        var bar = UiBuild.Node(p, "Controls", AnchorPreset.BottomCenter, new Vector2(280f, -60f), new Vector2(1240f, 150f));
+        // Above the bottom edge, where a banner may show.
+        var bar = UiBuild.Node(p, "Controls", AnchorPreset.BottomCenter, new Vector2(390f, -150f), new Vector2(1240f, 150f));
         menu.PriceText = UiPanels.Pill(bar.Transform, "Price", Icon.Coin, UiPalette.Gold, " 0", AnchorPreset.MiddleLeft, new Vector2(0f, 0f), new Vector2(320f, 100f));
 
         var buy = UiButtons.Text(bar.Transform, "BuyButton", "Buy", ButtonStyle.Primary, AnchorPreset.MiddleLeft, new Vector2(350f, 0f), new Vector2(330f, 130f), Icon.ShopBag);
@@ -88,11 +89,11 @@ internal static class MenuSceneShop
         select.OnClick.AddListener(menu.Sel);
         menu.SelectButton = select.GameObject;
 
-        var video = UiButtons.Text(bar.Transform, "BottomVediobutton", "Free coins", ButtonStyle.Reward, AnchorPreset.MiddleLeft, new Vector2(710f, 0f), new Vector2(330f, 110f), Icon.Video);
+        var video = UiButtons.Text(bar.Transform, "BottomVediobutton", "Free coins", ButtonStyle.Reward, AnchorPreset.MiddleLeft, new Vector2(710f, 0f), new Vector2(380f, 110f), Icon.Video, 40f);
         video.GameObject.SetActive(false);
         menu.BottomVediobutton = video.GameObject;
 
-        var proceed = UiButtons.Text(p, "ProceedButton", "Continue", ButtonStyle.Primary, AnchorPreset.BottomRight, new Vector2(-50f, -60f), new Vector2(380f, 130f), Icon.NextArrow);
+        var proceed = UiButtons.Text(p, "ProceedButton", "Continue", ButtonStyle.Primary, AnchorPreset.BottomRight, new Vector2(-50f, -150f), new Vector2(400f, 130f), Icon.NextArrow);
         proceed.OnClick.AddListener(menu.nextButton);
         proceed.Shortcut = Key.Enter;
 
@@ -104,9 +105,9 @@ internal static class MenuSceneShop
 
     private static void Warning(MenuSceneParts parts, Transform p)
     {
-        var card = UiPanels.Card(p, "buyWarning", AnchorPreset.Center, new Vector2(280f, -230f), new Vector2(640f, 150f), UiPalette.Ember, active: false);
-        UiBuild.Icon(card.Transform, "Icon", Icon.Coin, UiPalette.Gold, AnchorPreset.MiddleLeft, new Vector2(80f, 0f), 90f);
-        UiBuild.Text(card.Transform, "Text", "Not enough coins", 56f, UiPalette.Paper, AnchorPreset.StretchAll, Vector2.Zero, Vector2.Zero, TextAnchor.MiddleCenter, true).RectTransform.SetInsets(140f, 0f, 30f, 0f);
+        var card = UiPanels.Card(p, "buyWarning", AnchorPreset.Center, new Vector2(280f, 130f), new Vector2(640f, 150f), UiPalette.Ember, active: false);
+        UiBuild.Icon(card.Transform, "Icon", Icon.Coin, UiPalette.Gold, AnchorPreset.MiddleLeft, new Vector2(40f, 0f), 90f);
+        UiBuild.Text(card.Transform, "Text", "Not enough coins", 56f, UiPalette.Paper, AnchorPreset.StretchAll, Vector2.Zero, Vector2.Zero, TextAnchor.MiddleCenter, true).RectTransform.SetInsets(150f, 0f, 30f, 0f);
         parts.Menu.buyWarning = card.GameObject;
     }
 }

@@ -85,8 +85,8 @@ internal static class MenuSceneShowroom
         var camera = obj.AddComponent<Camera>();
         camera.FieldOfView = 50f;
         camera.Far = 600f;
-        var target = MenuSceneBackdrop.HeroSpot + new Vector3(-1.6f, 0.7f, 0f);
-        obj.Transform.Position = MenuSceneBackdrop.HeroSpot + new Vector3(-4.6f, 0.9f, -6.8f);
+        var target = MenuSceneBackdrop.HeroSpot + new Vector3(-1.35f, 0.95f, 0f);
+        obj.Transform.Position = MenuSceneBackdrop.HeroSpot + new Vector3(-3.1f, 0.55f, -4.6f);
         obj.Transform.LookAt(target);
         return obj;
     }

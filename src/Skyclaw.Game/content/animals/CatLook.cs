@@ -65,10 +65,10 @@ public sealed record CatLook
             BodyLength = 1.22f * s,
             TorsoDepth = 0.46f * s * bulk,
             TorsoWidth = 0.42f * s * bulk,
-            NeckLength = unit.NeckLength * s,
-            HeadLength = 0.42f * s,
+            NeckLength = 0.32f * s,
+            HeadLength = 0.5f * s,
             TailLength = unit.TailLength * s * Math.Clamp(TailLength, 0.5f, 1.6f),
-            LegRadius = unit.LegRadius * s * bulk,
+            LegRadius = 0.1f * s * bulk,
             WingLength = unit.WingLength * s * Math.Clamp(WingSpan, 0.6f, 1.5f),
         };
     }

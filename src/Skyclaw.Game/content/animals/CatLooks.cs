@@ -39,9 +39,9 @@ public static class CatLooks
 
     public static CatLook SnowLeopard { get; } = new()
     {
-        Coat = Color.FromHex("#d8d6cf"),
-        CoatShade = Color.FromHex("#b5b2aa"),
-        Belly = Color.FromHex("#f6f4ef"),
+        Coat = Color.FromHex("#cdc6b6"),
+        CoatShade = Color.FromHex("#a9a293"),
+        Belly = Color.FromHex("#f3f1ea"),
         Pattern = CoatPattern.Rosettes,
         PatternColor = Color.FromHex("#4a4b50"),
         TailTuft = Color.FromHex("#3d3e43"),

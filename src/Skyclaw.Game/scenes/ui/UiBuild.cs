@@ -59,6 +59,14 @@ public static class UiBuild
         return image;
     }
 
+    /// <summary>An icon whose centre sits at <paramref name="position"/> from the anchor (inside a button, a pill).</summary>
+    public static Image IconAt(Transform parent, string name, Icon icon, Color color, AnchorPreset preset, Vector2 position, float size)
+    {
+        var image = Icon(parent, name, icon, color, preset, position, size);
+        image.RectTransform.Pivot = new Vector2(0.5f);
+        return image;
+    }
+
     /// <summary>A text label filling its own new rectangle.</summary>
     public static Label Text(Transform parent, string name, string text, float fontSize, Color color, AnchorPreset preset, Vector2 position, Vector2 size, TextAnchor alignment = TextAnchor.MiddleCenter, bool bold = false)
     {

@@ -5,6 +5,9 @@ namespace Skyclaw.Game.Scenes.Ui;
 /// <summary>The game's buttons: rounded faces with a lip, a bold caption and an optional icon.</summary>
 public static class UiButtons
 {
+    /// <summary>Button tints that stay opaque when the button cannot be used, so nothing behind shows through.</summary>
+    public static readonly ColorBlock SolidWhenDisabled = ColorBlock.Default with { Disabled = new Color(0.7f, 0.68f, 0.68f, 1f) };
+
     /// <summary>The face colour and the caption colour of a style.</summary>
     public static (Color Face, Color Text) Colors(ButtonStyle style) => style switch
     {
@@ -24,12 +27,12 @@ public static class UiButtons
         float textLeft = h * 0.3f;
         if (icon is { } i)
         {
-            UiBuild.Icon(button.Transform, "Icon", i, ink, AnchorPreset.MiddleLeft, new Vector2(h * 0.55f, -h * 0.04f), h * 0.52f);
-            textLeft = h * 0.85f;
+            UiBuild.IconAt(button.Transform, "Icon", i, ink, AnchorPreset.MiddleLeft, new Vector2(h * 0.55f, -h * 0.04f), h * 0.5f);
+            textLeft = h * 0.9f;
         }
 
         var label = UiBuild.Text(button.Transform, "Caption", caption, fontSize ?? h * 0.4f, ink, AnchorPreset.StretchAll, Vector2.Zero, Vector2.Zero, TextAnchor.MiddleCenter, true);
-        label.RectTransform.SetInsets(textLeft, 0f, h * 0.3f, h * 0.08f);
+        label.RectTransform.SetInsets(textLeft, 0f, icon is null ? h * 0.3f : h * 0.25f, h * 0.08f);
         if (style != ButtonStyle.Secondary)
         {
             label.Effect = TextEffect.Shadow;

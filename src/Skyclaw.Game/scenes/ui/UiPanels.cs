@@ -34,9 +34,9 @@ public static class UiPanels
         var root = UiBuild.Node(parent, name, preset, position, size);
         UiBuild.Image(root, SpriteFactory.RoundedRect(48), UiPalette.Night.WithAlpha(0.72f));
         float h = size.Y;
-        UiBuild.Icon(root.Transform, "Icon", icon, iconColor, AnchorPreset.MiddleLeft, new Vector2(h * 0.55f, 0f), h * 0.8f);
+        UiBuild.IconAt(root.Transform, "Icon", icon, iconColor, AnchorPreset.MiddleLeft, new Vector2(h * 0.52f, 0f), h * 0.74f);
         var label = UiBuild.Text(root.Transform, "Value", text, h * 0.55f, UiPalette.Paper, AnchorPreset.StretchAll, Vector2.Zero, Vector2.Zero, TextAnchor.MiddleLeft, true);
-        label.RectTransform.SetInsets(h * 1.05f, 0f, h * 0.3f, 0f);
+        label.RectTransform.SetInsets(h * 1.02f, 0f, h * 0.3f, 0f);
         return label;
     }
 

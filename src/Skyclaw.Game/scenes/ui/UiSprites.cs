@@ -15,9 +15,11 @@ public static class UiSprites
     /// <summary>White, clear at the top turning opaque at the bottom (a shade under a bottom bar).</summary>
     public static Sprite FadeUp() => _fadeUp ??= Fade("fade-up", 4, 64, static (_, y) => y);
 
+    /// <summary>Drawn texel by texel (not smoothed), so the opaque end never bleeds round into the clear end; the
+    /// steps are too fine to see.</summary>
     private static Sprite Fade(string name, int width, int height, Func<float, float, float> alpha)
     {
-        var texture = new Texture2D(name, width, height);
+        var texture = new Texture2D(name, width, height) { Smooth = false };
         for (int y = 0; y < height; y++)
         {
             for (int x = 0; x < width; x++)

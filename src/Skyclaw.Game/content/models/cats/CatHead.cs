@@ -10,7 +10,7 @@ namespace Skyclaw.Game.Content.Models.Cats;
 internal static class CatHead
 {
     /// <summary>Where the mouth holds what the cat carries, on the jaw bone, in head lengths.</summary>
-    public static readonly Vector3 MouthPoint = new(0f, 0.06f, 0.36f);
+    public static readonly Vector3 MouthPoint = new(0f, 0.05f, 0.3f);
 
     public static void Add(CatMeshContext c)
     {
@@ -18,20 +18,20 @@ internal static class CatHead
         float h = c.P.HeadLength;
         var b = c.Body(B.Head);
         var skull = new Loft(Vector3.UnitZ, Vector3.UnitX,
-            Ring(-0.2f, 0.06f, 0.22f, 0.22f, h),
-            Ring(-0.05f, 0.07f, 0.36f, 0.32f, h),
-            Ring(0.12f, 0.06f, 0.42f, 0.34f, h),
-            Ring(0.28f, 0.04f, 0.38f, 0.3f, h),
-            Ring(0.4f, 0.02f, 0.28f, 0.22f, h))
-        { Sides = 10, StartCap = 0.04f * h, EndCap = 0.03f * h };
+            Ring(-0.2f, 0.06f, 0.24f, 0.24f, h),
+            Ring(-0.06f, 0.08f, 0.38f, 0.36f, h),
+            Ring(0.1f, 0.07f, 0.44f, 0.38f, h),
+            Ring(0.25f, 0.05f, 0.4f, 0.33f, h),
+            Ring(0.36f, 0.02f, 0.3f, 0.25f, h))
+        { Sides = 10, StartCap = 0.04f * h, EndCap = 0.04f * h };
         skull.AddTo(b, (_, n) => c.Painter.Head(n));
         CatMarkings.Add(c, b, skull, MarkingArea.Head, 1f, 3.2f, 71);
 
         var muzzle = new Loft(Vector3.UnitZ, Vector3.UnitX,
-            Ring(0.3f, -0.06f, 0.26f, 0.19f, h),
-            Ring(0.45f, -0.08f, 0.235f, 0.165f, h),
-            Ring(0.58f, -0.1f, 0.19f, 0.135f, h),
-            Ring(0.65f, -0.105f, 0.13f, 0.1f, h))
+            Ring(0.26f, -0.08f, 0.27f, 0.2f, h),
+            Ring(0.4f, -0.1f, 0.245f, 0.17f, h),
+            Ring(0.52f, -0.115f, 0.2f, 0.14f, h),
+            Ring(0.58f, -0.12f, 0.14f, 0.1f, h))
         { Sides = 8, EndCap = 0.03f * h };
         muzzle.AddTo(b, (_, n) => c.Painter.Muzzle(n));
 
@@ -40,10 +40,26 @@ internal static class CatHead
         {
             Eye(c, b, side, h);
             Ear(c, b, side, h);
-            MeshParts.Spike(b, new Vector3(side * 0.075f * h, -0.19f * h, 0.58f * h), new Vector3(0f, -1f, 0.1f), 0.022f * h, 0.1f * h, 4, CatPainter.Fang);
+            MeshParts.Spike(b, new Vector3(side * 0.075f * h, -0.2f * h, 0.51f * h), new Vector3(0f, -1f, 0.1f), 0.022f * h, 0.1f * h, 4, CatPainter.Fang);
+        }
+
+        if (!c.Look.HasMane)
+        {
+            Cheeks(c, b, h);
         }
 
         Jaw(c, h);
+    }
+
+    /// <summary>Tufts of fur on the cheeks, in the light colour, that give the face a cat's outline.</summary>
+    private static void Cheeks(CatMeshContext c, MeshBuilder b, float h)
+    {
+        var fur = Color.Lerp(c.Look.Belly, c.Look.Coat, 0.45f);
+        for (int side = -1; side <= 1; side += 2)
+        {
+            MeshParts.Spike(b, new Vector3(side * 0.36f * h, -0.02f * h, 0.06f * h), new Vector3(side * 0.8f, -0.35f, -1f), 0.12f * h, 0.2f * h, 4, fur, 0.5f);
+            MeshParts.Spike(b, new Vector3(side * 0.33f * h, -0.12f * h, 0.1f * h), new Vector3(side * 0.6f, -0.7f, -1f), 0.1f * h, 0.16f * h, 4, fur, 0.5f);
+        }
     }
 
     private static LoftRing Ring(float z, float y, float rx, float ry, float h) => new(new Vector3(0f, y * h, z * h), rx * h, ry * h);
@@ -68,11 +84,11 @@ internal static class CatHead
     private static void Nose(CatMeshContext c, MeshBuilder b, float h)
     {
         var nose = c.Look.Nose;
-        var tip = new Vector3(0f, -0.035f * h, 0.705f * h);
-        var left = new Vector3(-0.085f * h, 0f, 0.645f * h);
-        var right = new Vector3(0.085f * h, 0f, 0.645f * h);
-        var bottom = new Vector3(0f, -0.085f * h, 0.675f * h);
-        var up = new Vector3(0f, 0.02f * h, 0.6f * h);
+        var tip = new Vector3(0f, -0.05f * h, 0.64f * h);
+        var left = new Vector3(-0.085f * h, -0.015f * h, 0.585f * h);
+        var right = new Vector3(0.085f * h, -0.015f * h, 0.585f * h);
+        var bottom = new Vector3(0f, -0.1f * h, 0.615f * h);
+        var up = new Vector3(0f, 0.005f * h, 0.54f * h);
         b.AddFacingTriangle(left, right, tip, new Vector3(0f, 0.6f, 0.8f), CatPainter.Darker(nose, 0.1f));
         b.AddFacingTriangle(right, bottom, tip, new Vector3(0.5f, -0.2f, 0.9f), nose);
         b.AddFacingTriangle(bottom, left, tip, new Vector3(-0.5f, -0.2f, 0.9f), nose);
@@ -81,7 +97,7 @@ internal static class CatHead
 
     private static void Eye(CatMeshContext c, MeshBuilder b, int side, float h)
     {
-        var centre = new Vector3(side * 0.16f * h, 0.1f * h, 0.43f * h);
+        var centre = new Vector3(side * 0.165f * h, 0.1f * h, 0.4f * h);
         var facing = new Vector3(side * 0.38f, 0.1f, 0.92f);
         var n = Vector3.Normalize(facing);
         float lift = 0.006f * h;
@@ -91,8 +107,8 @@ internal static class CatHead
         MeshParts.Disc(b, centre + (n * lift * 2f), facing, Vector3.UnitY, 0.017f * h, 0.05f * h, 4, CatPainter.Pupil);
         MeshParts.Disc(b, centre + (n * lift * 3f) + new Vector3(side * 0.02f * h, 0.022f * h, 0f), facing, Vector3.UnitY, 0.011f * h, 0.011f * h, 4, Color.White);
         // A brow of darker fur over each eye.
-        var brow = new Vector3(side * 0.16f * h, 0.175f * h, 0.405f * h);
-        MeshParts.Disc(b, brow, new Vector3(side * 0.3f, 0.7f, 0.65f), new Vector3(0f, 0f, 1f), 0.085f * h, 0.03f * h, 5, CatPainter.Darker(c.Look.Coat, 0.18f));
+        var brow = new Vector3(side * 0.165f * h, 0.205f * h, 0.355f * h);
+        MeshParts.Disc(b, brow, new Vector3(side * 0.3f, 0.75f, 0.6f), new Vector3(0f, 0f, 1f), 0.08f * h, 0.022f * h, 5, CatPainter.Darker(c.Look.Coat, 0.18f));
     }
 
     private static void Ear(CatMeshContext c, MeshBuilder b, int side, float h)
@@ -120,10 +136,10 @@ internal static class CatHead
     {
         var b = c.Body(B.Jaw);
         var jaw = new Loft(Vector3.UnitZ, Vector3.UnitX,
-            Ring(-0.06f, 0.01f, 0.2f, 0.085f, h),
-            Ring(0.18f, 0f, 0.19f, 0.08f, h),
-            Ring(0.36f, -0.01f, 0.14f, 0.065f, h),
-            Ring(0.44f, -0.005f, 0.1f, 0.05f, h))
+            Ring(-0.06f, 0f, 0.21f, 0.1f, h),
+            Ring(0.14f, -0.01f, 0.2f, 0.095f, h),
+            Ring(0.28f, -0.02f, 0.15f, 0.075f, h),
+            Ring(0.35f, -0.015f, 0.1f, 0.055f, h))
         { Sides = 7, StartCap = 0.02f * h, EndCap = 0.03f * h };
         jaw.AddTo(b, (_, n) => c.Painter.Jaw(n));
     }

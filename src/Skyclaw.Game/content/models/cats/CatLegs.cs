@@ -19,12 +19,12 @@ internal static class CatLegs
             float r = c.P.LegRadius;
             if (front)
             {
-                Segment(c, upper, side, r, [(-0.5f, 1.05f, 1.9f, 0.1f), (0f, 1.08f, 1.75f, 0.15f), (0.5f, 0.95f, 1.35f, 0.08f), (1f, 0.72f, 0.9f, 0f), (1.12f, 0.66f, 0.78f, 0f)], 0f);
+                Segment(c, upper, side, r, [(-0.5f, 0.8f, 1.7f, 0.1f), (0f, 0.88f, 1.65f, 0.15f), (0.5f, 0.85f, 1.3f, 0.08f), (1f, 0.7f, 0.9f, 0f), (1.12f, 0.64f, 0.78f, 0f)], 0f);
                 Segment(c, upper + 1, side, r, [(-0.1f, 0.68f, 0.82f, -0.12f), (0.3f, 0.62f, 0.72f, 0f), (0.85f, 0.52f, 0.6f, 0.02f), (1.06f, 0.5f, 0.56f, 0.02f)], 0.15f);
             }
             else
             {
-                Segment(c, upper, side, r, [(-0.55f, 1.25f, 2.6f, -0.35f), (0f, 1.4f, 2.4f, -0.1f), (0.5f, 1.12f, 1.65f, 0f), (1f, 0.74f, 0.92f, 0f), (1.1f, 0.7f, 0.84f, 0f)], 0f);
+                Segment(c, upper, side, r, [(-0.55f, 0.95f, 2.5f, -0.35f), (0f, 1.05f, 2.3f, -0.1f), (0.5f, 0.95f, 1.6f, 0f), (1f, 0.72f, 0.92f, 0f), (1.1f, 0.68f, 0.84f, 0f)], 0f);
                 Segment(c, upper + 1, side, r, [(-0.1f, 0.72f, 0.9f, 0f), (0.5f, 0.6f, 0.72f, -0.05f), (0.95f, 0.5f, 0.56f, -0.05f), (1.08f, 0.48f, 0.52f, 0f)], 0.15f);
             }
 

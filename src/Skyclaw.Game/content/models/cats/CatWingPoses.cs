@@ -32,10 +32,10 @@ public static class CatWingPoses
         {
             float s = side == 0 ? -1f : 1f;
             int shoulder = side == 0 ? W.LeftShoulder : W.RightShoulder;
-            float lift = 38f + (3f * breath) + (22f * beat);
-            p.Rotate(shoulder, 0f, s * (34f + breath), s * lift);
-            p.Rotate(shoulder + 1, 0f, -s * (58f - (8f * beat)), s * -12f);
-            p.Rotate(shoulder + 2, 0f, s * (62f - (10f * beat)), s * -8f);
+            float lift = 30f + (3f * breath) + (24f * beat);
+            p.Rotate(shoulder, 38f, s * (20f + breath), s * lift);
+            p.Rotate(shoulder + 1, 0f, -s * (12f - (6f * beat)), s * -10f);
+            p.Rotate(shoulder + 2, 0f, s * (14f - (6f * beat)), s * -6f);
         }
     }
 }
