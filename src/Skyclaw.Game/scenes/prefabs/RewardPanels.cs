@@ -4,7 +4,7 @@ using Skyclaw.Game.Scenes.Ui;
 namespace Skyclaw.Game.Scenes.Prefabs;
 
 /// <summary>
-/// The outcome panels of a rewarded ad: a card across the top of the screen with a round coloured badge with an icon, and two lines.
+/// The outcome panels of a rewarded ad: a slim card along the top edge of the screen, above the result panels, with a round coloured badge with an icon, and two lines.
 /// They sit above the menus and the HUD and below the ad-loading panel and the ads, and take no clicks outside
 /// their cards, so the screen underneath stays usable while one shows.
 /// </summary>
@@ -30,13 +30,13 @@ public static class RewardPanels
 
     private static GameObject Card(Transform parent, string name, Icon icon, Color accent, Color iconColor, string title, string line)
     {
-        var card = UiPanels.Card(parent, name, AnchorPreset.TopCenter, new Vector2(0f, 40f), new Vector2(940f, 190f), UiPalette.Cream, active: false);
-        var badge = UiBuild.Image(card.Transform, "Badge", SpriteFactory.Circle(128), accent, AnchorPreset.MiddleLeft, new Vector2(110f, 0f), new Vector2(146f, 146f));
-        UiBuild.Icon(badge.Transform, "Icon", icon, iconColor, AnchorPreset.Center, Vector2.Zero, 96f);
-        var heading = UiBuild.Text(card.Transform, "Title", title, 58f, UiPalette.Ink, AnchorPreset.StretchAll, Vector2.Zero, Vector2.Zero, TextAnchor.MiddleLeft, bold: true);
-        heading.RectTransform.SetInsets(230f, 24f, 30f, 86f);
-        var detail = UiBuild.Text(card.Transform, "Line", line, 38f, UiPalette.InkSoft, AnchorPreset.StretchAll, Vector2.Zero, Vector2.Zero, TextAnchor.MiddleLeft);
-        detail.RectTransform.SetInsets(230f, 104f, 30f, 26f);
+        var card = UiPanels.Card(parent, name, AnchorPreset.TopCenter, new Vector2(0f, 14f), new Vector2(940f, 150f), UiPalette.Cream, active: false);
+        var badge = UiBuild.Image(card.Transform, "Badge", SpriteFactory.Circle(128), accent, AnchorPreset.MiddleLeft, new Vector2(28f, 0f), new Vector2(116f, 116f));
+        UiBuild.Icon(badge.Transform, "Icon", icon, iconColor, AnchorPreset.Center, Vector2.Zero, 78f);
+        var heading = UiBuild.Text(card.Transform, "Title", title, 50f, UiPalette.Ink, AnchorPreset.StretchAll, Vector2.Zero, Vector2.Zero, TextAnchor.MiddleLeft, bold: true);
+        heading.RectTransform.SetInsets(176f, 16f, 30f, 70f);
+        var detail = UiBuild.Text(card.Transform, "Line", line, 34f, UiPalette.InkSoft, AnchorPreset.StretchAll, Vector2.Zero, Vector2.Zero, TextAnchor.MiddleLeft);
+        detail.RectTransform.SetInsets(176f, 82f, 30f, 18f);
         return card.GameObject;
     }
 }
