@@ -57,6 +57,13 @@ internal sealed class BodyPairs
 
     private void Meet(Collider a, Collider b)
     {
+        // Two bodies that only go where they are put (a herd led by navigation) neither push each other nor
+        // collide; only a trigger between them is met.
+        if (!a.IsTrigger && !b.IsTrigger && a.Body!.IsKinematic && b.Body!.IsKinematic)
+        {
+            return;
+        }
+
         var shapeA = BodySolver.CurrentShape(a);
         var shapeB = BodySolver.CurrentShape(b);
         if (!shapeA.Bounds.Expanded(BodySolver.Skin).Overlaps(shapeB.Bounds))
