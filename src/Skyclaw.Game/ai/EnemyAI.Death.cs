@@ -6,7 +6,7 @@ namespace Skyclaw.Game;
 /// <summary>The end of an animal: the kill counted and shown, the body left lying as food.</summary>
 public sealed partial class EnemyAI
 {
-    private const float KillNoticeSeconds = 1.5f;
+    private static readonly WaitForSeconds KillNotice = new(1.5f);
 
     /// <summary>
     /// Bound to the health's death event. Counts the kill (and, in a story level, reports it to the level's
@@ -70,13 +70,13 @@ public sealed partial class EnemyAI
 
     private IEnumerator DieCo()
     {
-        yield return new WaitForSeconds(KillNoticeSeconds);
+        yield return KillNotice;
         GameUIManager.Instance?.killTextContainer?.SetActive(false);
     }
 
     private IEnumerator OnEatingCo()
     {
-        yield return new WaitForSeconds(0.5f);
+        yield return HalfSecond;
         GameObject.SetActive(false);
     }
 }

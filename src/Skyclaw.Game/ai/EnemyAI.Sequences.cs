@@ -5,6 +5,14 @@ namespace Skyclaw.Game;
 /// <summary>The timed sequences of an animal: wander, flee, freeze and strike.</summary>
 public sealed partial class EnemyAI
 {
+    // The waits never change, so every animal shares them instead of making new ones at each sequence.
+    private static readonly WaitForSeconds Wander = new(90f);
+    private static readonly WaitForSeconds ThreeSeconds = new(3f);
+    private static readonly WaitForSeconds SixSeconds = new(6f);
+    private static readonly WaitForSeconds FiveSeconds = new(5f);
+    private static readonly WaitForSeconds WindUp = new(1.5f);
+    private static readonly WaitForSeconds HalfSecond = new(0.5f);
+
     /// <summary>Walks off towards a random point up to 50 m away on each axis and keeps to it for 90 s.</summary>
     private IEnumerator IdleCO()
     {
@@ -25,7 +33,7 @@ public sealed partial class EnemyAI
         RandomPos = RandomOffset();
         CurrentPosOfEnemy = Transform.Position + RandomPos;
         _agent?.SetDestination(CurrentPosOfEnemy);
-        yield return new WaitForSeconds(90f);
+        yield return Wander;
         isIdle = false;
     }
 
@@ -48,9 +56,9 @@ public sealed partial class EnemyAI
             _agent?.SetDestination(Transform.Position + offset);
         }
 
-        yield return new WaitForSeconds(3f);
+        yield return ThreeSeconds;
         scare1 = false;
-        yield return new WaitForSeconds(3f);
+        yield return ThreeSeconds;
         Scaring = false;
     }
 
@@ -59,9 +67,9 @@ public sealed partial class EnemyAI
     {
         PlayCall();
         scare1 = true;
-        yield return new WaitForSeconds(6f);
+        yield return SixSeconds;
         _currentState = enemyStates.Scare;
-        yield return new WaitForSeconds(5f);
+        yield return FiveSeconds;
     }
 
     /// <summary>One strike: 1.5 s of wind-up, the bite, and the damage box live from 2.0 s to 2.5 s.</summary>
@@ -69,13 +77,13 @@ public sealed partial class EnemyAI
     {
         CurrentPlayerDamage = DamageRate;
         isAttacking = true;
-        yield return new WaitForSeconds(1.5f);
+        yield return WindUp;
         _anim?.SetTrigger(AttackTrigger);
         PlayCall();
         StandStill();
-        yield return new WaitForSeconds(0.5f);
+        yield return HalfSecond;
         ShowAttackBox();
-        yield return new WaitForSeconds(0.5f);
+        yield return HalfSecond;
         attackTrigger?.SetActive(false);
         isAttacking = false;
     }
