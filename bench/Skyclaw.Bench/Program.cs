@@ -10,6 +10,7 @@ public static class Program
         new Physics.PhysicsSuite(),
         new World.WorldSuite(),
         new Navigation.NavigationSuite(),
+        new Animals.AnimalsSuite(),
         new UI.UiSuite(),
         new Render.RenderSuite(),
         new Game.AllocationSuite(),
