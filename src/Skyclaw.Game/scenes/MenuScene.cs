@@ -6,7 +6,7 @@ using Skyclaw.Game.Scenes.Ui;
 namespace Skyclaw.Game.Scenes;
 
 /// <summary>
-/// Scene 1, the main menu: a meadow clearing with the chosen cat on a rock, the showroom of every cat for the
+/// Scene 1, the main menu: the game's landscape with the chosen cat on the showroom pedestal, every cat for the
 /// shop, and the menu's screens — the main panel, the shop, the mode and level panels, the profile, the sound
 /// settings and the loading screen. It holds a sound registry too, which gives way to the splash's one.
 /// </summary>
@@ -23,14 +23,19 @@ public sealed class MenuScene : SceneDefinition
         for (int k = 0; k < MenuSounds.Length; k++)
         {
             GameSounds.Get(MenuSounds[k]);
-            yield return (k + 1f) / MenuSounds.Length;
+            yield return 0.1f * (k + 1f) / MenuSounds.Length;
+        }
+
+        foreach (float p in MenuSceneWorld.Prepare())
+        {
+            yield return 0.1f + (0.9f * p);
         }
     }
 
     public override void Build()
     {
         SoundRegistryPrefab.Create();
-        MenuSceneBackdrop.Build();
+        var stage = MenuSceneWorld.Build();
         var root = new GameObject("MainMenu");
         var menu = root.AddComponent<MainMenu>();
         var canvas = UiBuild.Canvas("MenuCanvas");
@@ -40,7 +45,7 @@ public sealed class MenuScene : SceneDefinition
         MenuSceneMainPanel.Build(parts, profile);
         MenuSceneShop.Build(parts);
         RewardPanelsWiring.ForMenu(menu);
-        MenuSceneShowroom.Build(parts);
+        MenuSceneShowroom.Build(parts, stage);
         menu.PlayerSelectionPanel!.AddComponent<OnEnableCheck>().AllMenuAnimals = parts.Showroom;
         MenuSceneModes.Build(parts);
         MenuSceneLevels.Build(parts);

@@ -3,22 +3,17 @@ using Skyclaw.Engine.Rendering;
 namespace Skyclaw.Game.Scenes;
 
 /// <summary>
-/// The 3D world behind the menu: a meadow clearing in warm late-afternoon light, boulders, trees in a ring
-/// round it, far snowy peaks in the haze, and two stone spots for the cats: the hero rock seen from the main
-/// menu and the showroom plinth seen from the shop.
+/// A small stand-in for the landscape behind the menu: a meadow clearing in warm late-afternoon light,
+/// boulders, trees in a ring round it, far snowy peaks in the haze, and a stone plinth for the cats.
 /// </summary>
 internal static class MenuSceneBackdrop
 {
-    private static readonly Vector2 HeroGround = new(3.2f, 9f);
     private static readonly Vector2 ShowroomGround = new(-16f, 22f);
 
-    /// <summary>Where the cat of the main menu stands: on the flat top of the hero rock.</summary>
-    public static Vector3 HeroSpot => new(HeroGround.X, MenuSceneGround.HeightAt(HeroGround.X, HeroGround.Y) + 1.22f, HeroGround.Y);
-
-    /// <summary>The showroom spot on its plinth, where the shop shows each animal.</summary>
+    /// <summary>The top of the plinth, where the cats stand.</summary>
     public static Vector3 ShowroomSpot => new(ShowroomGround.X, MenuSceneGround.HeightAt(ShowroomGround.X, ShowroomGround.Y) + 0.32f, ShowroomGround.Y);
 
-    public static void Build()
+    public static MenuSceneStage Build()
     {
         Sky();
         Place("Ground", MenuSceneGround.Build(), Vector3.Zero, 0f, 1f);
@@ -27,12 +22,13 @@ internal static class MenuSceneBackdrop
         Rocks(random);
         Tufts(random);
         Peaks();
-        Place("HeroRock", MenuSceneProps.Boulder(1, new Vector3(1.9f, 1.45f, 1.6f), flatTop: true), new Vector3(HeroSpot.X, -0.2f, HeroSpot.Z), 20f, 1f);
         var plinth = new MeshBuilder()
             .AddCylinder(new Vector3(0f, -0.3f, 0f), 2.3f, 0.5f, 10, Color.FromHex("#a89a86"))
             .AddCylinder(new Vector3(0f, 0.2f, 0f), 2.05f, 0.12f, 10, Color.FromHex("#8e9a5c"))
             .Build("menu plinth");
         Place("ShowroomPlinth", plinth, new Vector3(ShowroomSpot.X, 0f, ShowroomSpot.Z), 0f, 1f);
+        var spot = ShowroomSpot;
+        return MenuSceneStage.Around(spot, spot + new Vector3(3.6f, 1.5f, -6.2f), 42f);
     }
 
     private static void Sky()
@@ -60,7 +56,7 @@ internal static class MenuSceneBackdrop
             float a = (float)(random.NextDouble() * MathF.Tau);
             float r = 26f + (float)(random.NextDouble() * 75f);
             var at = new Vector3(MathF.Cos(a) * r, 0f, MathF.Sin(a) * r);
-            if (Vector3.Distance(at, ShowroomSpot) < 9f || Vector3.Distance(at, HeroSpot) < 9f)
+            if (Vector3.Distance(at, ShowroomSpot) < 9f)
             {
                 continue;
             }

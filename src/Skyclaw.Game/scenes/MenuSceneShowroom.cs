@@ -19,20 +19,19 @@ internal static class MenuSceneShowroom
     /// <summary>The shop's controller: idling, and roaring while "Roar" is set.</summary>
     public static AnimatorController Showcase => _showcase ??= CatShowcaseAnimations.CreateController();
 
-    public static void Build(MenuSceneParts parts)
+    public static void Build(MenuSceneParts parts, MenuSceneStage stage)
     {
         var menu = parts.Menu;
         new GameObject("AudioListener").AddComponent<AudioListener>();
-        menu.MainCamera = MainCamera();
-        Hero();
+        menu.MainCamera = MainCamera(stage);
 
         // Shown only while the shop is open (see the shop panel's OnEnableCheck).
         var showroom = new GameObject("AllMenuAnimals", null, active: false);
         var spot = new GameObject("LionPos", showroom.Transform);
-        spot.Transform.Position = MenuSceneBackdrop.ShowroomSpot;
-        spot.Transform.Rotation = MathUtil.FromEulerDegrees(0f, 200f, 0f);
+        spot.Transform.Position = stage.Spot;
+        spot.Transform.Rotation = stage.AnimalRotation;
         menu.LionPos = spot;
-        ShopCamera(showroom.Transform, spot.Transform);
+        ShopCamera(showroom.Transform, stage);
 
         var animals = AnimalCatalogue.All;
         menu.Player = new GameObject?[animals.Count];
@@ -79,39 +78,34 @@ internal static class MenuSceneShowroom
         return model;
     }
 
-    private static GameObject MainCamera()
+    /// <summary>The menu camera, with the chosen cat on the pedestal in its view; the cat shows only while the
+    /// camera does (the shop's models take the pedestal while the camera is hidden).</summary>
+    private static GameObject MainCamera(MenuSceneStage stage)
     {
         var obj = new GameObject("MainCamera");
         var camera = obj.AddComponent<Camera>();
-        camera.FieldOfView = 50f;
-        camera.Far = 600f;
-        var target = MenuSceneBackdrop.HeroSpot + new Vector3(-1.35f, 0.95f, 0f);
-        obj.Transform.Position = MenuSceneBackdrop.HeroSpot + new Vector3(-3.1f, 0.55f, -4.6f);
-        obj.Transform.LookAt(target);
-        return obj;
-    }
+        camera.FieldOfView = stage.FieldOfView + 4f;
+        camera.Far = 900f;
+        obj.Transform.Position = stage.MainCamera;
+        obj.Transform.Rotation = stage.MainCameraRotation;
 
-    private static void ShopCamera(Transform showroom, Transform spot)
-    {
-        var obj = new GameObject("ShopCamera", showroom);
-        var camera = obj.AddComponent<Camera>();
-        camera.FieldOfView = 42f;
-        camera.Far = 600f;
-        camera.Depth = 1f;
-        // In front of the plinth and a little to one side, the cat a touch right of the middle.
-        var forward = spot.Forward;
-        var right = spot.Right;
-        obj.Transform.Position = spot.Position + (forward * 5.4f) + (right * 1.3f) + new Vector3(0f, 1.5f, 0f);
-        obj.Transform.LookAt(spot.Position + (right * 0.9f) + new Vector3(0f, 0.75f, 0f));
-    }
-
-    /// <summary>The chosen cat, standing proud on the hero rock in the main menu.</summary>
-    private static void Hero()
-    {
         var look = AnimalCatalogue.Get(MainMenu.selectedPlayer).Look;
         var hero = BigCatModel.Build(look, null, Showcase, CatWingPoses.Display);
         hero.Name = "HeroCat";
-        hero.Transform.Position = MenuSceneBackdrop.HeroSpot;
-        hero.Transform.Rotation = MathUtil.FromEulerDegrees(0f, 235f, 0f);
+        hero.Transform.Position = stage.Spot;
+        hero.Transform.Rotation = stage.AnimalRotation;
+        obj.AddComponent<OnEnableCheck>().AllMenuAnimals = hero;
+        return obj;
+    }
+
+    private static void ShopCamera(Transform showroom, MenuSceneStage stage)
+    {
+        var obj = new GameObject("ShopCamera", showroom);
+        var camera = obj.AddComponent<Camera>();
+        camera.FieldOfView = stage.FieldOfView;
+        camera.Far = 900f;
+        camera.Depth = 1f;
+        obj.Transform.Position = stage.ShopCamera;
+        obj.Transform.Rotation = stage.ShopCameraRotation;
     }
 }

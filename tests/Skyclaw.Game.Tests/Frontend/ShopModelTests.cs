@@ -73,4 +73,23 @@ public sealed class ShopModelTests : MenuWorld
         menu.nextButton();
         Assert.False(showroom.ActiveSelf);
     }
+
+    [Fact]
+    public void The_chosen_cat_stands_in_the_main_menu_and_gives_way_to_the_shop_models()
+    {
+        MainMenu.selectedPlayer = 3;
+        var menu = LoadMenu();
+        var hero = Named("HeroCat");
+        var shopModel = menu.Player[3]!;
+        Assert.Equal(
+            shopModel.GetComponentsInChildren<Skyclaw.Engine.Rendering.MeshRenderer>(includeInactive: true).Select(r => r.Mesh),
+            hero.GetComponentsInChildren<Skyclaw.Engine.Rendering.MeshRenderer>(includeInactive: true).Select(r => r.Mesh));
+        Assert.True(hero.ActiveInHierarchy);
+        Assert.Equal(menu.LionPos!.Transform.Position, hero.Transform.Position);
+
+        menu.PlayButton();
+        Assert.False(hero.ActiveInHierarchy);
+        menu.BackButton();
+        Assert.True(hero.ActiveInHierarchy);
+    }
 }

@@ -1,4 +1,5 @@
 using Skyclaw.Engine.Rendering;
+using Skyclaw.Game.Content.Animals;
 using B = Skyclaw.Engine.Animation.Procedural.QuadrupedBones;
 
 namespace Skyclaw.Game.Content.Models.Cats;
@@ -34,6 +35,10 @@ internal static class CatHead
             Ring(0.58f, -0.12f, 0.14f, 0.1f, h))
         { Sides = 8, EndCap = 0.03f * h };
         muzzle.AddTo(b, (_, n) => c.Painter.Muzzle(n));
+        if (c.Look.Pattern == CoatPattern.Spots)
+        {
+            TearMarks(c, b, muzzle, h);
+        }
 
         Nose(c, b, h);
         for (int side = -1; side <= 1; side += 2)
@@ -49,6 +54,14 @@ internal static class CatHead
         }
 
         Jaw(c, h);
+    }
+
+    /// <summary>A cheetah's dark lines from the eyes down the sides of the muzzle to the mouth.</summary>
+    private static void TearMarks(CatMeshContext c, MeshBuilder b, Loft muzzle, float h)
+    {
+        float width = 0.014f * h;
+        LoftDecal.Band(b, muzzle, 1.15f, -0.35f, 5, s => 0.45f + (0.9f * s), _ => width, c.MarkLift, c.Look.PatternColor);
+        LoftDecal.Band(b, muzzle, MathF.PI - 1.15f, MathF.PI + 0.35f, 5, s => 0.45f + (0.9f * s), _ => width, c.MarkLift, c.Look.PatternColor);
     }
 
     /// <summary>Tufts of fur on the cheeks, in the light colour, that give the face a cat's outline.</summary>

@@ -56,8 +56,8 @@ internal static class CatMarkings
             return;
         }
 
-        float ring = (area == MarkingArea.Trunk ? 0.046f : 0.032f) * size;
-        var fill = Color.Lerp(c.Look.Coat, c.Look.PatternColor, 0.25f);
+        float ring = (area == MarkingArea.Trunk ? 0.05f : 0.034f) * size;
+        var fill = Color.Lerp(c.Look.Coat, c.Look.PatternColor, 0.38f);
         LoftDecal.Blot(b, loft, u, a, ring * 0.8f, c.MarkLift, fill, 5);
         var (perU, perA) = PerUnit(loft, u, a);
         int blots = 4 + random.Next(2);
@@ -70,7 +70,7 @@ internal static class CatMarkings
             }
 
             float t = start + (MathF.Tau * k / blots);
-            LoftDecal.Blot(b, loft, u + (MathF.Cos(t) * ring / perU), a + (MathF.Sin(t) * ring / perA), ring * 0.45f, c.MarkLift * 2f, c.Look.PatternColor, 4, t);
+            LoftDecal.Blot(b, loft, u + (MathF.Cos(t) * ring / perU), a + (MathF.Sin(t) * ring / perA), ring * 0.55f, c.MarkLift * 2f, c.Look.PatternColor, 4, t);
         }
     }
 

@@ -11,7 +11,8 @@ internal static class CatTail
     {
         float d = c.P.TorsoDepth;
         // Thicker for a long-tailed cat, as a snow leopard's.
-        float thick = Math.Clamp(c.P.TailLength / (0.9f * c.P.ShoulderHeight), 0.9f, 1.4f);
+        float ratio = c.P.TailLength / (0.9f * c.P.ShoulderHeight);
+        float thick = Math.Clamp(ratio * ratio, 0.9f, 1.9f);
         float[] radius = [0.13f * d * thick, 0.095f * d * thick, 0.078f * d * thick, 0.064f * d * thick, 0.05f * d * thick];
         for (int k = 0; k < 3; k++)
         {
