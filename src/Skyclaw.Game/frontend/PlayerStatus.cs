@@ -33,10 +33,10 @@ public sealed class PlayerStatus : Behaviour
 
     protected override void Update()
     {
-        Show(WalkSpeed, Format(WalkSpeedNum) + " ");
-        Show(RunningSpeed, Format(RunningSpeedNum) + " ");
-        Show(JumpForce, Format(JumpForceNum));
-        Show(Health, Format(HealthNum));
+        Show(WalkSpeed, Format(WalkSpeedNum, " "));
+        Show(RunningSpeed, Format(RunningSpeedNum, " "));
+        Show(JumpForce, Format(JumpForceNum, string.Empty));
+        Show(Health, Format(HealthNum, string.Empty));
         Fill(WalkSpeedSlider, MaxWalkspeedSliderValue);
         Fill(RunningSlider, MaxRunningSliderValue);
         Fill(JumpSlider, MaxJumpSliderValue);
@@ -55,8 +55,20 @@ public sealed class PlayerStatus : Behaviour
         yield return new WaitForSeconds(0.5f);
     }
 
-    /// <summary>General number formatting: 5 shows as 5, 2.5 as 2.5.</summary>
-    private static string Format(float value) => value.ToString(CultureInfo.InvariantCulture);
+    private readonly Dictionary<(float, string), string> _formatted = [];
+
+    /// <summary>General number formatting (5 shows as 5, 2.5 as 2.5) followed by <paramref name="suffix"/>; kept, as
+    /// the same numbers show every frame.</summary>
+    private string Format(float value, string suffix)
+    {
+        if (!_formatted.TryGetValue((value, suffix), out var text))
+        {
+            text = value.ToString(CultureInfo.InvariantCulture) + suffix;
+            _formatted[(value, suffix)] = text;
+        }
+
+        return text;
+    }
 
     private static void Show(Label? label, string text)
     {

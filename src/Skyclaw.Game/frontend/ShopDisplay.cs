@@ -15,6 +15,8 @@ public sealed class ShopDisplay : Behaviour
     public Label? AnimalName;
     public GameObject? ProceedButton;
 
+    private string[] _keys = [];
+
     protected override void Update()
     {
         if (menu is null)
@@ -28,6 +30,22 @@ public sealed class ShopDisplay : Behaviour
             AnimalName.Text = AnimalCatalogue.Get(shown).Name;
         }
 
-        ProceedButton?.SetActive(PlayerPrefs.GetInt("Cars" + shown) != 0);
+        ProceedButton?.SetActive(PlayerPrefs.GetInt(OwnedKey(shown)) != 0);
+    }
+
+    /// <summary>"Cars" and the index, made once per index rather than every frame.</summary>
+    private string OwnedKey(int index)
+    {
+        if (index < 0)
+        {
+            return "Cars" + index;
+        }
+
+        if (index >= _keys.Length)
+        {
+            Array.Resize(ref _keys, index + 1);
+        }
+
+        return _keys[index] ??= "Cars" + index;
     }
 }

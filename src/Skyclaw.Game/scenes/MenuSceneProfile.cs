@@ -57,6 +57,7 @@ internal static class MenuSceneProfile
         UiPanels.Heading(card.Transform, "What is your name?", 44f, 68f);
         var input = UiInputs.TextBox(card.Transform, "NameInput", "Type your name", AvatarsSel.NameLimit, AnchorPreset.Center, new Vector2(0f, -10f), new Vector2(760f, 120f));
         profile.NameInput = input;
+        box.GameObject.AddComponent<FocusWhenShown>().Field = input;
         var save = UiButtons.Text(card.Transform, "SaveButton", "Save", ButtonStyle.Confirm, AnchorPreset.BottomCenter, new Vector2(0f, -44f), new Vector2(400f, 120f), Icon.Check);
         save.OnClick.AddListener(profile.SaveName);
         save.OnClick.AddListener(() => box.GameObject.SetActive(false));

@@ -40,13 +40,37 @@ public sealed class KeyboardTests : MenuWorld
     }
 
     [Fact]
-    public void Esc_closes_the_name_box_first()
+    public void The_name_box_takes_typing_at_once_and_Esc_leaves_the_box_then_closes_it()
     {
         var menu = LoadMenu();
-        Assert.True(Shown(Named("ChangenameBox")));
+        var box = Named("ChangenameBox");
+        Assert.True(Shown(box));
+        Frames(2);
+        Assert.True(Named("NameInput").GetComponent<InputField>()!.IsFocused);
+
         Tap(Key.Escape);
-        Assert.False(Shown(Named("ChangenameBox")));
+        Assert.True(Shown(box));
+        Tap(Key.Escape);
+        Assert.False(Shown(box));
         Assert.True(Shown(menu.MainMenuPanel));
+    }
+
+    [Fact]
+    public void A_click_on_play_opens_the_shop()
+    {
+        Skyclaw.Engine.Storage.PlayerPrefs.SetInt("firstTime", 2);
+        var menu = LoadMenu();
+        var rect = ButtonNamed("PlayButton").RectTransform.GetScreenRect();
+        Input.BeginFrame();
+        Input.SetPointer(rect.Center);
+        Input.SetMouseButton(MouseButton.Left, true);
+        Loop.Step(Frame);
+        Input.BeginFrame();
+        Input.SetMouseButton(MouseButton.Left, false);
+        Loop.Step(Frame);
+
+        Assert.True(Shown(menu.PlayerSelectionPanel));
+        Assert.False(Shown(menu.MainMenuPanel));
     }
 
     [Fact]
