@@ -13,6 +13,7 @@ public static class Program
         new Animals.AnimalsSuite(),
         new UI.UiSuite(),
         new Render.RenderSuite(),
+        new Game.FramesSuite(),
         new Game.AllocationSuite(),
     ];
 

@@ -12,6 +12,10 @@ internal sealed class GrassLattice
 {
     public const float Spacing = 2.5f;
 
+    private const byte Unknown = 0;
+    private const byte NoPlant = 1;
+    private const byte Planted = 2;
+
     private static readonly (Vector2 Center, float Radius)[] Bare =
     [
         (WorldLayout.CaveCenter, 13f), (WorldLayout.RuinsCenter, 12f), (WorldLayout.Showroom, 2.6f), (WorldLayout.RockSpire, 5f),
@@ -20,7 +24,12 @@ internal sealed class GrassLattice
     private readonly WorldTerrain _terrain;
     private readonly WorldAssets _assets;
     private readonly int _seed;
-    private readonly Dictionary<(int, int), GrassSpot?> _known = [];
+    /// <summary>Cells along each side of the land.</summary>
+    private static readonly int Cells = (int)MathF.Ceiling(WorldLayout.Size / Spacing);
+
+    // Answers are kept in arrays made once, so walking into new cells allocates nothing.
+    private readonly GrassSpot[] _spots = new GrassSpot[Cells * Cells];
+    private readonly byte[] _state = new byte[Cells * Cells];
 
     public GrassLattice(WorldTerrain terrain, WorldAssets assets, int seed)
     {
@@ -36,13 +45,24 @@ internal sealed class GrassLattice
 
     public GrassSpot? At(int i, int k)
     {
-        if (!_known.TryGetValue((i, k), out var spot))
+        if ((uint)i >= (uint)Cells || (uint)k >= (uint)Cells)
         {
-            spot = Decide(i, k);
-            _known[(i, k)] = spot;
+            return Decide(i, k);
         }
 
-        return spot;
+        int at = (k * Cells) + i;
+        switch (_state[at])
+        {
+            case Unknown:
+                var spot = Decide(i, k);
+                _state[at] = spot is null ? NoPlant : Planted;
+                _spots[at] = spot.GetValueOrDefault();
+                return spot;
+            case Planted:
+                return _spots[at];
+            default:
+                return null;
+        }
     }
 
     private GrassSpot? Decide(int i, int k)
