@@ -13,11 +13,12 @@ namespace Skyclaw.Desktop.Rendering;
 internal sealed class DrawQueue
 {
     private const int IdleFramesBeforeDrop = 300;
+    private const int MaxSpareGroups = 1024;
 
     private readonly Dictionary<(EngineMesh, EngineMaterial), InstanceGroup> _groups = [];
     private readonly List<InstanceGroup> _active = [];
     private readonly List<DrawItem> _transparent = [];
-    private readonly List<(EngineMesh, EngineMaterial)> _idle = [];
+    private readonly Stack<InstanceGroup> _spare = new(MaxSpareGroups);
 
     /// <summary>Opaque groups with at least one copy this frame.</summary>
     public IReadOnlyList<InstanceGroup> Opaque => _active;
@@ -48,9 +49,22 @@ internal sealed class DrawQueue
                 meshes.Touch(far, frame);
             }
 
-            if (!r.IsVisible || !Sees(view, r, fogEnd, out float distance))
+            bool shown = r.IsVisible;
+            if (!shown || !Sees(view, r, fogEnd, out float distance))
             {
-                meshes.Touch(mesh, frame);
+                if (shown)
+                {
+                    // Uploaded and grouped while out of view, it costs no upload or allocation when it comes into view.
+                    if (meshes.Prepare(mesh, frame) is { Failed: false } uploaded && r.Material is not { Transparent: true })
+                    {
+                        Reserve(mesh, r.Material ?? EngineMaterial.Default, uploaded);
+                    }
+                }
+                else
+                {
+                    meshes.Touch(mesh, frame);
+                }
+
                 Culled++;
                 continue;
             }
@@ -94,17 +108,34 @@ internal sealed class DrawQueue
 
     private InstanceGroup GroupOf(EngineMesh mesh, EngineMaterial material, GpuMesh gpu)
     {
-        if (!_groups.TryGetValue((mesh, material), out var group))
-        {
-            group = new InstanceGroup(gpu, material);
-            _groups[(mesh, material)] = group;
-        }
+        var group = Reserve(mesh, material, gpu);
 
         // A changed mesh was uploaded again under the same key.
         group.Mesh = gpu;
         if (group.Count == 0)
         {
             _active.Add(group);
+        }
+
+        return group;
+    }
+
+    /// <summary>The group of a pair, made (or taken from the spare ones) when it has none; not yet drawn this frame.</summary>
+    private InstanceGroup Reserve(EngineMesh mesh, EngineMaterial material, GpuMesh gpu)
+    {
+        if (!_groups.TryGetValue((mesh, material), out var group))
+        {
+            // A moving camera keeps dropping and meeting pieces; reusing dropped groups keeps that from allocating.
+            if (_spare.TryPop(out group))
+            {
+                group.Reuse(gpu, material);
+            }
+            else
+            {
+                group = new InstanceGroup(gpu, material);
+            }
+
+            _groups[(mesh, material)] = group;
         }
 
         return group;
@@ -118,17 +149,17 @@ internal sealed class DrawQueue
             group.Clear();
             if (group.IdleFrames > IdleFramesBeforeDrop)
             {
-                _idle.Add(key);
+                // Dropping long-idle groups lets destroyed meshes and materials be collected. Removing while
+                // enumerating is allowed for a dictionary and needs no list of keys.
+                _groups.Remove(key);
+                if (_spare.Count < MaxSpareGroups)
+                {
+                    group.Release();
+                    _spare.Push(group);
+                }
             }
         }
 
-        // Dropping long-idle groups lets destroyed meshes and materials be collected.
-        foreach (var key in _idle)
-        {
-            _groups.Remove(key);
-        }
-
-        _idle.Clear();
         _active.Clear();
         _transparent.Clear();
         Drawn = 0;

@@ -40,6 +40,22 @@ internal sealed class GpuMeshCache : IDisposable
         return gpu;
     }
 
+    /// <summary>
+    /// For a renderer out of view: uploads its mesh if it was never uploaded, so coming into view later costs no
+    /// upload mid-game, and keeps an uploaded one alive (a changed one is sent again only once it is drawn).
+    /// Returns the GPU copy when this call uploaded it, else null.
+    /// </summary>
+    public GpuMesh? Prepare(EngineMesh mesh, int frame)
+    {
+        if (_meshes.TryGetValue(mesh, out var gpu))
+        {
+            gpu.LastUsedFrame = frame;
+            return null;
+        }
+
+        return Get(mesh, frame);
+    }
+
     /// <summary>Keeps an uploaded mesh alive while a hidden renderer still names it.</summary>
     public void Touch(EngineMesh mesh, int frame)
     {

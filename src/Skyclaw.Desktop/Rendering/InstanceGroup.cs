@@ -10,7 +10,7 @@ internal sealed class InstanceGroup(GpuMesh mesh, EngineMaterial material)
 
     public GpuMesh Mesh { get; set; } = mesh;
 
-    public EngineMaterial Material { get; } = material;
+    public EngineMaterial Material { get; private set; } = material;
 
     public int Count { get; private set; }
 
@@ -31,4 +31,22 @@ internal sealed class InstanceGroup(GpuMesh mesh, EngineMaterial material)
     }
 
     public void Clear() => Count = 0;
+
+    /// <summary>
+    /// Lets go of the material so it can be collected while the group waits to be reused. The GPU copy of the
+    /// mesh belongs to the mesh cache; a waiting group is never drawn and takes a new one when reused.
+    /// </summary>
+    public void Release()
+    {
+        Material = EngineMaterial.Default;
+        Count = 0;
+        IdleFrames = 0;
+    }
+
+    /// <summary>Takes up another mesh and material, keeping the transform buffer it has grown.</summary>
+    public void Reuse(GpuMesh mesh, EngineMaterial material)
+    {
+        Mesh = mesh;
+        Material = material;
+    }
 }

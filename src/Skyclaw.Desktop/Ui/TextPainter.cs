@@ -83,7 +83,8 @@ internal sealed unsafe class TextPainter(UiFonts fonts)
     /// <summary>Forgets labels that were destroyed (called now and then, not every frame).</summary>
     public void Sweep()
     {
-        foreach (var label in _cache.Keys)
+        // Walking the pairs, not the Keys view, which would be allocated on first use.
+        foreach (var (label, _) in _cache)
         {
             if (label.IsDestroyed)
             {
