@@ -9,118 +9,72 @@ using EngineMesh = Skyclaw.Engine.Rendering.Mesh;
 namespace Skyclaw.Bench.Render;
 
 /// <summary>
-/// Copies what the engine drew into the bare path: meshes, materials and world matrices of the renderers,
-/// the camera, sky and visible copies of every recorded frame, and the UI's calls. Runs once, untimed, while
-/// the engine's world and fonts still exist.
+/// Copies what the engine draws into the bare path. Once: the renderers' meshes (uploaded anew), materials and
+/// world matrices (the props never move), the sun and the UI's calls (the HUD does not change). After each engine frame, untimed: that frame's camera, sky and
+/// the copies the engine's culling lets through, so the bare loop can draw the same frame next.
 /// </summary>
-internal static class BareCapture
+internal sealed class BareRecorder
 {
-    public static BarePath Build(Camera camera, CameraTrack track, int frames, int width, int height)
+    private readonly List<(MeshRenderer Renderer, int Group, int Copy)> _renderers = [];
+    private readonly List<int> _order = [];
+    private readonly List<int>[] _visible;
+    private readonly BarePlan _plan;
+    private readonly BareViews _views;
+    private readonly BareSky _sky;
+    private readonly float _aspect;
+
+    /// <summary>Copies the world and UI as they are now; call after the engine drew its first frame (its fonts are loaded then).</summary>
+    public BareRecorder(int frames, int width, int height)
     {
+        _aspect = (float)width / height;
         var uploads = new GpuMeshCache();
-        var renderers = new List<(MeshRenderer Renderer, int Group, int Copy)>();
-        var groups = Groups(uploads, renderers);
-        var plan = new BarePlan();
-        var views = Views(camera, track, frames, width, height, renderers, groups.Length, plan);
-        var sky = new BareSky(camera, track, frames, width, height);
+        var groups = Groups(uploads);
+        _visible = new List<int>[groups.Length];
+        for (int g = 0; g < groups.Length; g++)
+        {
+            _visible[g] = new List<int>(groups[g].Copies.Length);
+        }
+
+        _plan = new BarePlan(frames, groups.Length, _renderers.Count);
+        _views = new BareViews(frames);
+        _sky = new BareSky(frames, width, height);
         var uiTextures = new UiTextures();
         var fonts = new UiFonts();
         var ui = new UiCapture(uiTextures, fonts).Capture(UiSystem.Current.BuildDrawList());
-        return new BarePath(new BareScene(uploads, groups, Lighting()), plan, views, sky, ui, uiTextures, fonts, frames);
+        Path = new BarePath(new BareScene(uploads, groups, Lighting()), _plan, _views, _sky, ui, uiTextures, fonts, frames);
     }
 
-    /// <summary>One group per mesh and material pair, in the order the renderers name them.</summary>
-    private static BareGroup[] Groups(GpuMeshCache uploads, List<(MeshRenderer, int, int)> renderers)
+    /// <summary>The bare loop that draws the recorded frames.</summary>
+    public BarePath Path { get; }
+
+    /// <summary>Records the frame the engine just drew as frame <paramref name="frame"/>.</summary>
+    public void Record(int frame)
     {
-        var index = new Dictionary<(EngineMesh, EngineMaterial), int>();
-        var keys = new List<(EngineMesh Mesh, EngineMaterial Material)>();
-        var copies = new List<List<Matrix4x4>>();
-        foreach (var r in RenderScene.Renderers)
-        {
-            if (r.Mesh is not { } mesh)
-            {
-                continue;
-            }
-
-            var material = r.Material ?? EngineMaterial.Default;
-            if (material.Transparent || material.Texture is not null || r.FarMesh is not null)
-            {
-                throw new NotSupportedException($"The bare loop copies opaque, untextured renderers without a far mesh; {r.GameObject.Name} is not one.");
-            }
-
-            if (!index.TryGetValue((mesh, material), out int group))
-            {
-                group = keys.Count;
-                index[(mesh, material)] = group;
-                keys.Add((mesh, material));
-                copies.Add([]);
-            }
-
-            renderers.Add((r, group, copies[group].Count));
-            copies[group].Add(RaylibConvert.ToRaylib(r.Transform.LocalToWorldMatrix));
-        }
-
-        var result = new BareGroup[keys.Count];
-        for (int g = 0; g < result.Length; g++)
-        {
-            var (mesh, material) = keys[g];
-            var gpu = uploads.Get(mesh, 0);
-            if (gpu.Failed)
-            {
-                throw new InvalidOperationException($"Mesh {mesh.Name} could not be uploaded for the bare loop.");
-            }
-
-            result[g] = new BareGroup(gpu.Parts, RaylibConvert.ToRaylib(material.Color), material.DoubleSided, material.Unlit ? 1f : 0f, RaylibConvert.Rgb(material.Emissive), [.. copies[g]]);
-        }
-
-        return result;
-    }
-
-    /// <summary>The camera of each frame, and into <paramref name="plan"/> the copies the engine's culling lets through.</summary>
-    private static BareViews Views(Camera camera, CameraTrack track, int frames, int width, int height, List<(MeshRenderer Renderer, int Group, int Copy)> renderers, int groupCount, BarePlan plan)
-    {
+        var camera = Camera.Main ?? throw new InvalidOperationException("The engine's world has no camera to copy.");
+        var view = FrameView.Of(camera, _aspect);
+        _views.Record(frame, view);
+        _sky.Record(frame, camera);
         float fogEnd = RenderSettings.FogEnabled && RenderSettings.FogEnd > RenderSettings.FogStart ? RenderSettings.FogEnd : float.MaxValue;
-        var views = new Matrix4x4[frames];
-        var eyes = new Vector3[frames];
-        var projection = Matrix4x4.Identity;
-        var order = new List<int>();
-        var visible = new List<int>[groupCount];
-        for (int g = 0; g < groupCount; g++)
+        _order.Clear();
+        foreach (var list in _visible)
         {
-            visible[g] = [];
+            list.Clear();
         }
 
-        for (int f = 0; f < frames; f++)
+        foreach (var (r, group, copy) in _renderers)
         {
-            track.Restore(camera, f);
-            var view = FrameView.Of(camera, (float)width / height);
-            projection = RaylibConvert.ToRaylib(view.Projection);
-            views[f] = RaylibConvert.ToRaylib(view.View);
-            eyes[f] = view.Eye;
-            order.Clear();
-            foreach (var list in visible)
+            if (r.IsVisible && Sees(view, r, fogEnd))
             {
-                list.Clear();
-            }
-
-            foreach (var (r, group, copy) in renderers)
-            {
-                if (r.IsVisible && Sees(view, r, fogEnd))
+                if (_visible[group].Count == 0)
                 {
-                    if (visible[group].Count == 0)
-                    {
-                        order.Add(group);
-                    }
-
-                    visible[group].Add(copy);
+                    _order.Add(group);
                 }
-            }
 
-            plan.AddFrame(order, visible);
+                _visible[group].Add(copy);
+            }
         }
 
-        plan.Seal();
-        return new BareViews(projection, views, eyes);
+        _plan.AddFrame(_order, _visible);
     }
 
     /// <summary>The desktop renderer's test: inside the view volume, before the fog's end and the renderer's own draw distance.</summary>
@@ -148,5 +102,52 @@ internal static class BareCapture
             RaylibConvert.Rgb(RenderSettings.AmbientGround),
             fog,
             new Vector2(RenderSettings.FogStart, RenderSettings.FogEnd));
+    }
+
+    /// <summary>One group per mesh and material pair, in the order the renderers name them.</summary>
+    private BareGroup[] Groups(GpuMeshCache uploads)
+    {
+        var index = new Dictionary<(EngineMesh, EngineMaterial), int>();
+        var keys = new List<(EngineMesh Mesh, EngineMaterial Material)>();
+        var copies = new List<List<Matrix4x4>>();
+        foreach (var r in RenderScene.Renderers)
+        {
+            if (r.Mesh is not { } mesh)
+            {
+                continue;
+            }
+
+            var material = r.Material ?? EngineMaterial.Default;
+            if (material.Transparent || material.Texture is not null || r.FarMesh is not null)
+            {
+                throw new NotSupportedException($"The bare loop copies opaque, untextured renderers without a far mesh; {r.GameObject.Name} is not one.");
+            }
+
+            if (!index.TryGetValue((mesh, material), out int group))
+            {
+                group = keys.Count;
+                index[(mesh, material)] = group;
+                keys.Add((mesh, material));
+                copies.Add([]);
+            }
+
+            _renderers.Add((r, group, copies[group].Count));
+            copies[group].Add(RaylibConvert.ToRaylib(r.Transform.LocalToWorldMatrix));
+        }
+
+        var result = new BareGroup[keys.Count];
+        for (int g = 0; g < result.Length; g++)
+        {
+            var (mesh, material) = keys[g];
+            var gpu = uploads.Get(mesh, 0);
+            if (gpu.Failed)
+            {
+                throw new InvalidOperationException($"Mesh {mesh.Name} could not be uploaded for the bare loop.");
+            }
+
+            result[g] = new BareGroup(gpu.Parts, RaylibConvert.ToRaylib(material.Color), material.DoubleSided, material.Unlit ? 1f : 0f, RaylibConvert.Rgb(material.Emissive), [.. copies[g]]);
+        }
+
+        return result;
     }
 }

@@ -8,7 +8,7 @@ namespace Skyclaw.Bench.Render;
 
 /// <summary>
 /// The sky behind the bare world: the desktop renderer's grid of screen quads, with every corner's colour of
-/// every frame worked out in advance from the recorded camera.
+/// every frame worked out beforehand from the engine's camera.
 /// </summary>
 internal sealed class BareSky
 {
@@ -21,8 +21,7 @@ internal sealed class BareSky
     private readonly float[] _y = new float[Rows + 1];
     private readonly RlColor _clear;
 
-    /// <summary>Works out the sky of <paramref name="frames"/> frames, moving <paramref name="camera"/> along the track.</summary>
-    public BareSky(Camera camera, CameraTrack track, int frames, int width, int height)
+    public BareSky(int frames, int width, int height)
     {
         for (int col = 0; col <= Columns; col++)
         {
@@ -36,16 +35,17 @@ internal sealed class BareSky
 
         _clear = RaylibConvert.ToRaylib(RenderSettings.FogColor);
         _colors = new RlColor[frames * Corners];
-        for (int f = 0; f < frames; f++)
+    }
+
+    /// <summary>Works out the corner colours of <paramref name="frame"/> as <paramref name="camera"/> sees the sky now.</summary>
+    public void Record(int frame, Camera camera)
+    {
+        for (int row = 0; row <= Rows; row++)
         {
-            track.Restore(camera, f);
-            for (int row = 0; row <= Rows; row++)
+            for (int col = 0; col <= Columns; col++)
             {
-                for (int col = 0; col <= Columns; col++)
-                {
-                    var c = RenderSettings.SkyColor(camera.ScreenPointToDirection(new Vector2(_x[col], _y[row])));
-                    _colors[(f * Corners) + (row * (Columns + 1)) + col] = new RlColor(c.R8, c.G8, c.B8, (byte)255);
-                }
+                var c = RenderSettings.SkyColor(camera.ScreenPointToDirection(new Vector2(_x[col], _y[row])));
+                _colors[(frame * Corners) + (row * (Columns + 1)) + col] = new RlColor(c.R8, c.G8, c.B8, (byte)255);
             }
         }
     }

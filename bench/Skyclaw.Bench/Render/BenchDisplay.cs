@@ -4,8 +4,8 @@ using System.Globalization;
 namespace Skyclaw.Bench.Render;
 
 /// <summary>
-/// The display the suite draws on: the session's own when DISPLAY or WAYLAND_DISPLAY is set, else an Xvfb
-/// server started here (it picks a free display number itself and reports it) and stopped on dispose.
+/// The display the suite draws on: the session's own when DISPLAY names one that opens, else an Xvfb server
+/// started here (it picks a free display number itself and reports it) and stopped on dispose.
 /// </summary>
 internal sealed class BenchDisplay : IDisposable
 {
@@ -18,7 +18,7 @@ internal sealed class BenchDisplay : IDisposable
         _xvfb = xvfb;
     }
 
-    /// <summary>The display's name (":0", "wayland-0", or the started server's ":N").</summary>
+    /// <summary>The display's name (the session's, or the started server's ":N").</summary>
     public string Name { get; }
 
     public bool IsVirtual => _xvfb is not null;
@@ -31,19 +31,25 @@ internal sealed class BenchDisplay : IDisposable
             return new BenchDisplay("desktop", null);
         }
 
-        foreach (var variable in (string[])["DISPLAY", "WAYLAND_DISPLAY"])
+        // The window library speaks X11 (a Wayland session offers it through DISPLAY too).
+        string? session = Environment.GetEnvironmentVariable("DISPLAY");
+        bool hasSession = !string.IsNullOrEmpty(session);
+        if (hasSession && X11Probe.CanOpen(session!))
         {
-            if (Environment.GetEnvironmentVariable(variable) is { Length: > 0 } name)
-            {
-                return new BenchDisplay(name, null);
-            }
+            return new BenchDisplay(session!, null);
         }
 
+        string why = hasSession ? $"the display {session} cannot be opened" : "DISPLAY is not set";
         string xvfb = FindOnPath("Xvfb") ?? throw new DisplayUnavailableException(
-            "no display to draw on: DISPLAY and WAYLAND_DISPLAY are not set and Xvfb is not installed. " +
+            $"no display to draw on: {why} and Xvfb is not installed. " +
             "Run the suite in a desktop session, or install Xvfb (for example `apt-get install xvfb`).");
-        return StartXvfb(xvfb, width, height);
+        var display = StartXvfb(xvfb, width, height);
+        display.Note = $"{char.ToUpperInvariant(why[0])}{why[1..]}; started Xvfb on {display.Name}.";
+        return display;
     }
+
+    /// <summary>Why the display is not the session's, when it is not.</summary>
+    public string? Note { get; private set; }
 
     public void Dispose()
     {
@@ -100,7 +106,7 @@ internal sealed class BenchDisplay : IDisposable
             }
 
             process.Dispose();
-            throw new DisplayUnavailableException($"no display to draw on: DISPLAY is not set and Xvfb did not start within {StartTimeout.TotalSeconds:0} s.");
+            throw new DisplayUnavailableException($"no display to draw on: Xvfb did not start within {StartTimeout.TotalSeconds:0} s.");
         }
 
         string name = string.Create(CultureInfo.InvariantCulture, $":{number}");

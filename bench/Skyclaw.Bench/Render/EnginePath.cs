@@ -2,7 +2,6 @@ using Raylib_cs;
 using Skyclaw.Desktop.Rendering;
 using Skyclaw.Engine;
 using Skyclaw.Engine.Core;
-using Skyclaw.Engine.Rendering;
 
 namespace Skyclaw.Bench.Render;
 
@@ -43,17 +42,12 @@ internal sealed class EnginePath : IDisposable
         _loop = new EngineLoop();
         Screen.Width = Raylib.GetScreenWidth();
         Screen.Height = Raylib.GetScreenHeight();
-        Camera = RenderWorld.Build(seed);
+        RenderWorld.Build(seed);
         Widgets = RenderHud.Build();
         Timer = new FrameTimer(frames, Sections);
-        Track = new CameraTrack(frames);
         _renderer = new SceneRenderer();
         _loop.AddSystem(FramePhase.Ui, () => Timer.Lap(EarlyPasses));
-        _loop.AddSystem(FramePhase.Cameras, () =>
-        {
-            Timer.Lap(UpdatePasses);
-            Track.Record(Camera);
-        });
+        _loop.AddSystem(FramePhase.Cameras, () => Timer.Lap(UpdatePasses));
         _loop.AddSystem(FramePhase.Draw, () =>
         {
             Timer.Lap(DrawSystems);
@@ -62,14 +56,9 @@ internal sealed class EnginePath : IDisposable
         });
     }
 
-    public Camera Camera { get; }
-
     public int Widgets { get; }
 
     public FrameTimer Timer { get; }
-
-    /// <summary>The camera of every frame drawn so far.</summary>
-    public CameraTrack Track { get; }
 
     public RenderStats Stats => _renderer.Stats;
 
@@ -89,7 +78,7 @@ internal sealed class EnginePath : IDisposable
         return picture;
     }
 
-    /// <summary>Releases the renderer's GPU resources (the world stays, for the bare path to copy).</summary>
+    /// <summary>Releases the renderer's GPU resources.</summary>
     public void Dispose()
     {
         if (!_disposed)

@@ -5,19 +5,18 @@ internal sealed record FrameFigures(double MedianMs, double P95Ms, double P99Ms,
 {
     public double Fps => MeanMs > 0.0 ? 1000.0 / MeanMs : 0.0;
 
-    public static FrameFigures From(FrameTimer timer, GcCounts before, GcCounts after)
+    public static FrameFigures From(FrameTimer timer)
     {
         var ms = timer.SortedMilliseconds();
-        int frames = Math.Max(1, ms.Length);
         return new FrameFigures(
             Percentile(ms, 0.50),
             Percentile(ms, 0.95),
             Percentile(ms, 0.99),
             ms.Length == 0 ? 0.0 : ms.Average(),
-            (after.Allocated - before.Allocated) / (double)frames,
-            after.Gen0 - before.Gen0,
-            after.Gen1 - before.Gen1,
-            after.Gen2 - before.Gen2);
+            timer.BytesPerFrame,
+            timer.Collections(0),
+            timer.Collections(1),
+            timer.Collections(2));
     }
 
     /// <summary>The nearest-rank percentile of sorted values.</summary>

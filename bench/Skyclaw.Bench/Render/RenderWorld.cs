@@ -23,8 +23,8 @@ internal static class RenderWorld
     public static float HeightAt(float x, float z) =>
         (2.2f * MathF.Sin(x * 0.04f) * MathF.Cos(z * 0.05f)) + (0.8f * MathF.Sin((x * 0.11f) + (z * 0.07f)));
 
-    /// <summary>Builds the world into the running loop and returns its camera.</summary>
-    public static Camera Build(int seed)
+    /// <summary>Builds the world into the running loop.</summary>
+    public static void Build(int seed)
     {
         var random = new Random(seed);
         using var deferral = GameObject.DeferAwake();
@@ -57,7 +57,7 @@ internal static class RenderWorld
         sun.Color = Color.FromHex("#fff1d6");
         sun.Intensity = 0.85f;
         sun.Transform.Rotation = MathUtil.FromEulerDegrees(50f, 35f, 0f);
-        return AddCamera(random);
+        AddCamera(random);
     }
 
     private static Vector3 Scatter(Random random)
@@ -95,7 +95,7 @@ internal static class RenderWorld
         return r;
     }
 
-    private static Camera AddCamera(Random random)
+    private static void AddCamera(Random random)
     {
         var obj = new GameObject("bench camera");
         var camera = obj.AddComponent<Camera>();
@@ -107,6 +107,5 @@ internal static class RenderWorld
         orbit.Height = 20f;
         orbit.Speed = 9f;
         orbit.Angle = (float)(random.NextDouble() * 360f);
-        return camera;
     }
 }
