@@ -10,23 +10,25 @@ public static class GameplayEffects
     public static ParticleSystem Fireworks(Transform? parent)
     {
         var obj = new GameObject("WinParticals", parent, active: false);
-        obj.AddComponent<GameplayAnchor>();
+        obj.AddComponent<GameplayAnchor>().Offset = new Vector3(0f, 1.2f, 0f);
+        // Particles leave along the object's forward: point it at the sky.
+        obj.Transform.Rotation = MathUtil.FromEulerDegrees(-90f, 0f, 0f);
         var fx = obj.AddComponent<ParticleSystem>();
         fx.Looping = true;
         fx.Duration = 1.2f;
         fx.EmissionRate = 12f;
-        fx.Lifetime = new FloatRange(1.2f, 1.8f);
-        fx.StartSpeed = new FloatRange(7f, 12f);
-        fx.StartSize = 0.55f;
-        fx.EndSize = 0.15f;
-        fx.StartColor = Color.FromHex("#ffd23f");
-        fx.EndColor = Color.FromHex("#ff4fa3").WithAlpha(0f);
-        fx.Gravity = 6f;
-        fx.ConeAngle = 70f;
-        fx.Additive = true;
+        fx.Lifetime = new FloatRange(0.8f, 1.3f);
+        fx.StartSpeed = new FloatRange(4f, 7f);
+        fx.StartSize = 0.2f;
+        fx.EndSize = 0.06f;
+        // Drawn over the bright meadow and sky, blended colours read better than added light.
+        fx.StartColor = Color.FromHex("#ffcf1f");
+        fx.EndColor = Color.FromHex("#ff2f8e").WithAlpha(0.1f);
+        fx.Gravity = 7f;
+        fx.ConeAngle = 55f;
         fx.MaxParticles = 600;
-        fx.AddBurst(0f, 90);
-        fx.AddBurst(0.6f, 70);
+        fx.AddBurst(0f, 120);
+        fx.AddBurst(0.6f, 100);
         return fx;
     }
 
@@ -52,6 +54,7 @@ public static class GameplayEffects
     public static GameObject Sparkle(Transform coin, string name, Color color)
     {
         var obj = new GameObject(name, coin, active: false);
+        obj.Transform.LocalRotation = MathUtil.FromEulerDegrees(-90f, 0f, 0f);
         var fx = obj.AddComponent<ParticleSystem>();
         fx.Looping = false;
         fx.Duration = 0.5f;

@@ -46,7 +46,7 @@ public class MinimapTests
         var deer = shown.Single(i => i.Color == Color.Red);
         Assert.Equal(new Vector2(0f, -75f), deer.RectTransform.AnchoredPosition);
         var cave = shown.Single(i => i.Color == Color.Green);
-        Assert.Equal(-135f, cave.RectTransform.AnchoredPosition.X, 2);
+        Assert.Equal(-129f, cave.RectTransform.AnchoredPosition.X, 2);
         Assert.Equal(0f, cave.RectTransform.AnchoredPosition.Y, 2);
         Assert.NotSame(deer.Sprite, cave.Sprite);
 

@@ -18,6 +18,10 @@ public static class MinimapBuilder
         rim.RaycastTarget = false;
 
         var map = Child(root.Transform, "Map", size - 12f);
+        // The frame lies under the markers, so a marker held on the rim is never hidden by it.
+        var frame = Child(root.Transform, "Frame", size);
+        frame.Sprite = SpriteFactory.Ring(256, 0.045f);
+        frame.Color = new Color(1f, 0.96f, 0.88f);
         var markers = UiFactory.Group(root.Transform, "Markers");
         var arrow = Child(root.Transform, "TargetArrow", size * 0.13f);
         arrow.Color = Color.FromHex("#ff8a2b");
@@ -30,10 +34,6 @@ public static class MinimapBuilder
         badge.RaycastTarget = false;
         var letter = UiFactory.Label(north.Transform, "N", "N", 26f, Color.White, TextAnchor.MiddleCenter, bold: true);
         letter.RectTransform.Stretch();
-
-        var frame = Child(root.Transform, "Frame", size);
-        frame.Sprite = SpriteFactory.Ring(256, 0.045f);
-        frame.Color = new Color(1f, 0.96f, 0.88f);
 
         var minimap = root.AddComponent<Minimap>();
         minimap.MapImage = map;

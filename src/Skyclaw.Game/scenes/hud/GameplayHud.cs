@@ -28,6 +28,8 @@ public static class GameplayHud
         fps.AddComponent<FPSCount>().FPS = w.Fps;
         fps.SetActive(GameSettings.Current.Display.ShowFps);
         canvas.GameObject.AddComponent<HudKeys>().Widgets = w;
+        ControlsRuntime.Apply(GameSettings.Current.Controls);
+        HudKeyTags.Attach(w);
         return w;
     }
 }

@@ -65,7 +65,7 @@ public static class HudBindings
         ui.AttackButtons = w.AttackButtons;
         ui.FlyButton = w.Fly;
         ui.FlyFillImg = w.FlyFill;
-        ui.FlyingSlider = w.FlyingSlider.Transform.Parent!.GameObject;
+        ui.FlyingSlider = w.FlyingSlider.GameObject;
         ui.HealthTextContainer = w.HealthPopup;
         ui.HealthIncreaseText = w.HealthText;
         ui.killTextContainer = w.KillPopup;

@@ -74,21 +74,41 @@ internal static class HudControls
         HudLayout.KeyBadge(rect.Transform, "G", size);
     }
 
+    /// <summary>An upright slider: a dark rounded track, a sky-blue fill rising from the bottom and a round handle.</summary>
     private static void BuildSlider(Transform parent, HudWidgets w)
     {
-        var root = HudLayout.Centred(parent, "FlyingSlider", AnchorPreset.BottomRight, new Vector2(110f, 660f), new Vector2(64f, 300f), active: false);
-        var slider = UiInputs.Slider(root.Transform, "Altitude", SliderMin, SliderMax, UiPalette.Sky, AnchorPreset.StretchAll, Vector2.Zero, Vector2.Zero);
-        slider.RectTransform.Stretch();
+        const float width = 64f;
+        var root = HudLayout.Centred(parent, "FlyingSlider", AnchorPreset.BottomRight, new Vector2(110f, 590f), new Vector2(width, 220f), active: false);
+        var track = UiBuild.Node(root.Transform, "Track", AnchorPreset.StretchCenter, Vector2.Zero, new Vector2(26f, 0f));
+        UiBuild.Image(track, SpriteFactory.RoundedRect(24), UiPalette.Night.WithAlpha(0.6f)).BorderScale = 0.45f;
+        var area = UiBuild.Fill(track.Transform, "FillArea", 4f);
+        var fill = UiBuild.Fill(area.Transform, "Fill");
+        UiBuild.Image(fill, SpriteFactory.RoundedRect(24), UiPalette.Sky).BorderScale = 0.35f;
+        var handleArea = UiBuild.Fill(root.Transform, "HandleArea");
+        handleArea.SetInsets(0f, width * 0.5f, 0f, width * 0.5f);
+        var handle = UiBuild.Node(handleArea.Transform, "Handle", AnchorPreset.Center, Vector2.Zero, new Vector2(width));
+        var knob = UiBuild.Image(handle, SpriteFactory.Circle(128), UiPalette.Cream);
+        UiBuild.Icon(handle.Transform, "Wings", Icon.Wings, FlyColor, AnchorPreset.Center, Vector2.Zero, width * 0.62f);
+        UiBuild.Image(UiBuild.Fill(root.Transform, "HitArea"), SpriteFactory.White(), Color.Clear, raycastTarget: true);
+
+        var slider = root.GameObject.AddComponent<Slider>();
         slider.Direction = SliderDirection.BottomToTop;
+        slider.MinValue = SliderMin;
+        slider.MaxValue = SliderMax;
+        slider.FillRect = fill;
+        slider.HandleRect = handle;
+        slider.TargetGraphic = knob;
+        slider.PressedScale = 1f;
         slider.Navigable = false;
         slider.SetValueWithoutNotify(SliderStart);
-        UiBuild.Icon(root.Transform, "Up", Icon.JumpArrow, UiPalette.Paper, AnchorPreset.TopCenter, new Vector2(0f, -56f), 48f);
-        UiBuild.Icon(root.Transform, "Down", Icon.LandArrow, UiPalette.Paper, AnchorPreset.BottomCenter, new Vector2(0f, 56f), 48f);
-        UiBuild.Text(root.Transform, "Keys", "X / Z", 24f, UiPalette.Paper, AnchorPreset.BottomCenter, new Vector2(0f, 100f), new Vector2(120f, 36f), TextAnchor.MiddleCenter, bold: true);
+        UiBuild.Icon(root.Transform, "Up", Icon.JumpArrow, UiPalette.Paper, AnchorPreset.TopCenter, new Vector2(0f, -44f), 40f);
+        UiBuild.Icon(root.Transform, "Down", Icon.LandArrow, UiPalette.Paper, AnchorPreset.BottomCenter, new Vector2(0f, 44f), 40f);
+        var keys = UiBuild.Text(root.Transform, "Keys", "X / Z", 24f, UiPalette.Paper, AnchorPreset.BottomCenter, new Vector2(0f, 84f), new Vector2(120f, 36f), TextAnchor.MiddleCenter, bold: true);
+        keys.Effect = TextEffect.Outline;
+        keys.EffectColor = UiPalette.Outline.WithAlpha(0.7f);
         w.FlyingSlider = slider;
     }
 
-    /// <summary>A round action button centred <paramref name="fromCorner"/> from the bottom right, with its cooldown sweep and key.</summary>
     /// <remarks>Everything the button shows lives under its own object, so showing and hiding it shows and hides it all.</remarks>
     private static (Button Button, Image Fill) Action(Transform parent, string name, Icon icon, Color color, Vector2 fromCorner, float size, string key)
     {

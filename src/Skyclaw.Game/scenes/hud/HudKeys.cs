@@ -1,14 +1,15 @@
 using Skyclaw.Engine.UI;
+using Skyclaw.Game.Settings;
 
 namespace Skyclaw.Game.Scenes.Hud;
 
 /// <summary>
-/// Keys, mouse and gamepad for the HUD's buttons: each presses its button exactly as a tap would (so a hidden or
-/// cooling-down button ignores it). J or a click on the world: claw; K: fire; Space: jump; G: fly or land;
-/// F: eat; R: drink; T: the task; Esc: pause and resume; Enter: OK on an objective panel; X/PageUp and
-/// Z/PageDown (or the wheel): the flying height; F3: the frame rate. Gamepad: A jump, X claw, Y fire,
-/// B eat or drink, RB fly, Start pause, the triggers the flying height. While a dialog or result panel is up only
-/// its own keys work.
+/// Keys, mouse and gamepad for the HUD's buttons, through the player's bindings: each presses its button exactly
+/// as a tap would (so a hidden or cooling-down button ignores it). By default J or a click on the world: claw;
+/// K: fire; Space: jump; G: fly or land; F: eat; R: drink; T: the task; Esc: pause and resume; X/PageUp and
+/// Z/PageDown (or the wheel): the flying height. Gamepad: A jump, X claw, Y fire, B eat or drink, RB fly, Start
+/// pause, the triggers the flying height. Enter: OK on an objective panel; F3: the frame rate. While a dialog or
+/// result panel is up only its own keys work.
 /// </summary>
 public sealed class HudKeys : Behaviour
 {
@@ -30,12 +31,13 @@ public sealed class HudKeys : Behaviour
             return;
         }
 
+        ControlsRuntime.Tick();
         if (Input.GetKeyDown(Key.F3))
         {
             w.Fps.GameObject.SetActive(!w.Fps.GameObject.ActiveSelf);
         }
 
-        if (Input.GetKeyDown(Key.Escape) || Input.GetGamepadButtonDown(GamepadButton.Start))
+        if (ActionInput.Down(GameAction.Pause))
         {
             if (w.PausePanel.ActiveSelf)
             {
@@ -90,42 +92,34 @@ public sealed class HudKeys : Behaviour
     private void Actions(HudWidgets w)
     {
         bool tapped = WorldTapped();
-        if (tapped || Input.GetKeyDown(Key.J) || Input.GetGamepadButtonDown(GamepadButton.West))
+        if (tapped || ActionInput.Down(GameAction.Claw))
         {
             w.Claw.Press();
         }
 
-        if (Input.GetKeyDown(Key.K) || Input.GetGamepadButtonDown(GamepadButton.North))
+        if (ActionInput.Down(GameAction.Fire))
         {
             w.Fire.Press();
         }
 
-        if (Input.GetKeyDown(Key.Space) || Input.GetGamepadButtonDown(GamepadButton.South))
+        if (ActionInput.Down(GameAction.Jump))
         {
             w.Jump.Press();
         }
 
-        if (Input.GetKeyDown(Key.G) || Input.GetGamepadButtonDown(GamepadButton.RightShoulder))
+        if (ActionInput.Down(GameAction.FlyLand))
         {
             w.Fly.Press();
         }
 
-        if (Input.GetKeyDown(Key.F))
-        {
-            w.Eat.Press();
-        }
-
-        if (Input.GetKeyDown(Key.R))
+        // Eat and drink may share a control: a press eats where there is food, else drinks.
+        bool eat = ActionInput.Down(GameAction.Eat);
+        if ((!eat || !w.Eat.Press()) && ActionInput.Down(GameAction.Drink))
         {
             w.Drink.Press();
         }
 
-        if (Input.GetGamepadButtonDown(GamepadButton.East) && !w.Eat.Press())
-        {
-            w.Drink.Press();
-        }
-
-        if (Input.GetKeyDown(Key.T))
+        if (ActionInput.Down(GameAction.TaskList))
         {
             if (!w.Task2.Press())
             {
@@ -163,9 +157,7 @@ public sealed class HudKeys : Behaviour
         }
 
         float dir = 0f;
-        dir += Input.GetKey(Key.X) || Input.GetKey(Key.PageUp) ? 1f : 0f;
-        dir -= Input.GetKey(Key.Z) || Input.GetKey(Key.PageDown) ? 1f : 0f;
-        dir += Input.GetGamepadAxis(GamepadAxis.RightTrigger) - Input.GetGamepadAxis(GamepadAxis.LeftTrigger);
+        dir += ActionInput.Value(GameAction.AltitudeUp) - ActionInput.Value(GameAction.AltitudeDown);
         float change = (dir * SliderSpeed * Time.DeltaTime) + (Input.WheelDelta * 4f);
         if (change != 0f)
         {

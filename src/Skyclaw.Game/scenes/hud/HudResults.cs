@@ -29,18 +29,21 @@ internal static class HudResults
 
         float rewardTop = withStars ? 300f : 210f;
         UiBuild.Text(card.Transform, "RewardCaption", "REWARD", 40f, UiPalette.InkSoft, AnchorPreset.TopCenter, new Vector2(0f, rewardTop), new Vector2(400f, 56f), TextAnchor.MiddleCenter, bold: true);
-        var reward = UiPanels.Pill(card.Transform, "Reward", Icon.Coin, UiPalette.Gold, "0", AnchorPreset.TopCenter, new Vector2(0f, rewardTop + 62f), new Vector2(380f, 100f));
+        var reward = UiPanels.Pill(card.Transform, "Reward", Icon.Coin, UiPalette.Gold, "0", AnchorPreset.TopCenter, new Vector2(0f, rewardTop + 62f), new Vector2(400f, 100f));
+        reward.Alignment = TextAnchor.MiddleCenter;
 
         var doubleReward = UiButtons.Text(card.Transform, "DoubleRewardButton", "x2 REWARD", ButtonStyle.Reward, AnchorPreset.TopCenter, new Vector2(0f, rewardTop + 182f), new Vector2(440f, 96f), Icon.Video);
         doubleReward.GameObject.SetActive(false);
 
-        var row = UiBuild.Node(card.Transform, "Buttons", AnchorPreset.BottomCenter, new Vector2(0f, -44f), new Vector2(960f, 120f));
-        float gap = withNext ? 320f : 380f;
-        var home = UiButtons.Text(row.Transform, "HomeButton", "HOME", ButtonStyle.Back, AnchorPreset.Center, new Vector2(withNext ? -gap : -gap / 2f, 0f), new Vector2(290f, 110f), Icon.Home);
-        var restart = UiButtons.Text(row.Transform, "RestartButton", "RETRY", ButtonStyle.Secondary, AnchorPreset.Center, new Vector2(withNext ? 0f : gap / 2f, 0f), new Vector2(290f, 110f), Icon.Restart);
+        var row = UiBuild.Node(card.Transform, "Buttons", AnchorPreset.BottomCenter, new Vector2(0f, -44f), new Vector2(980f, 120f));
+        float step = withNext ? 340f : 380f;
+        var size = new Vector2(320f, 110f);
+        var home = UiButtons.Text(row.Transform, "HomeButton", "HOME", ButtonStyle.Back, AnchorPreset.Center, new Vector2(withNext ? -step : -step / 2f, 0f), size, Icon.Home, 40f);
+        var restart = UiButtons.Text(row.Transform, "RestartButton", "RETRY", ButtonStyle.Secondary, AnchorPreset.Center, new Vector2(withNext ? 0f : step / 2f, 0f), size, Icon.Restart, 40f);
         Button? next = withNext
-            ? UiButtons.Text(row.Transform, "NextLevelButton", "NEXT", ButtonStyle.Primary, AnchorPreset.Center, new Vector2(gap, 0f), new Vector2(290f, 110f), Icon.NextArrow)
+            ? UiButtons.Text(row.Transform, "NextLevelButton", "NEXT", ButtonStyle.Primary, AnchorPreset.Center, new Vector2(step, 0f), size, Icon.NextArrow, 40f)
             : null;
+        row.GameObject.AddComponent<HudButtonRow>().Step = step;
         return new HudResultPanel(dim.GameObject, headline, reward, home, restart, next, doubleReward);
     }
 
