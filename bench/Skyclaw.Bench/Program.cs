@@ -15,6 +15,7 @@ public static class Program
         new Render.RenderSuite(),
         new Game.FramesSuite(),
         new Game.AllocationSuite(),
+        new Game.StartupSuite(),
     ];
 
     public static int Main(string[] args)

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Skyclaw.Engine.UI;
 using Skyclaw.Game.Content.Sounds;
 using Skyclaw.Game.Scenes.Prefabs;
@@ -17,12 +18,28 @@ public sealed class MenuScene : SceneDefinition
     /// <summary>The sounds the menu itself plays; the registry's others arrive when they are made.</summary>
     private static readonly string[] MenuSounds = ["MainMenu", "ButtonClick", "Roar"];
 
+    private static readonly TimeSpan SoundWaitLimit = TimeSpan.FromSeconds(3);
+
     /// <summary>Makes the sounds the menu plays before it is built, if the splash has not already.</summary>
     public override IEnumerable<float> Prepare()
     {
         for (int k = 0; k < MenuSounds.Length; k++)
         {
-            GameSounds.Get(MenuSounds[k]);
+            // The music takes about a second to compose: wait for it across frames rather than inside one, so
+            // the splash keeps drawing; only past the limit does the load wait for it in one go.
+            string name = MenuSounds[k];
+            if (!GameSounds.IsMade(name))
+            {
+                _ = Task.Run(() => GameSounds.Get(name));
+            }
+
+            long start = Stopwatch.GetTimestamp();
+            while (!GameSounds.IsMade(name) && Stopwatch.GetElapsedTime(start) < SoundWaitLimit)
+            {
+                yield return 0.1f * k / MenuSounds.Length;
+            }
+
+            GameSounds.Get(name);
             yield return 0.1f * (k + 1f) / MenuSounds.Length;
         }
 
