@@ -13,9 +13,12 @@ public static class Program
         new Animals.AnimalsSuite(),
         new UI.UiSuite(),
         new Render.RenderSuite(),
+        new Game.GameSuite(),
         new Game.FramesSuite(),
         new Game.AllocationSuite(),
         new Game.StartupSuite(),
+        new Game.MemorySuite(),
+        new Game.SimulationSuite(),
     ];
 
     public static int Main(string[] args)
