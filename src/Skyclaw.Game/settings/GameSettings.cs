@@ -27,6 +27,8 @@ public sealed class GameSettings
 
     public DisplaySettings Display { get; set; } = new();
 
+    public ControlsSettings Controls { get; set; } = new();
+
     /// <summary>Sections written by another version of the game, written back unchanged.</summary>
     [JsonExtensionData]
     public Dictionary<string, JsonElement>? OtherSections { get; set; }
@@ -133,6 +135,7 @@ public sealed class GameSettings
             ReadSection(top, nameof(Ads), settings.Ads.ReadFrom);
             ReadSection(top, nameof(StoreLinks), settings.StoreLinks.ReadFrom);
             ReadSection(top, nameof(Display), settings.Display.ReadFrom);
+            ReadSection(top, nameof(Controls), settings.Controls.ReadFrom);
             foreach (var other in top.UnreadFields())
             {
                 (settings.OtherSections ??= new(StringComparer.Ordinal))[other.Name] = other.Value.Clone();

@@ -16,5 +16,8 @@ internal sealed class SettingsReport
         Log.Warn($"{FileName}: {message}");
     }
 
+    /// <summary>A warning about something that is kept as it is.</summary>
+    public void Warning(string message) => Log.Warn($"{FileName}: {message}");
+
     public void Note(string message) => Log.Info($"{FileName}: {message}");
 }

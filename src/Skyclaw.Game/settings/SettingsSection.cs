@@ -100,6 +100,57 @@ internal sealed class SettingsSection
         return Refuse(name, value, "an http or https link", fallback, fallback);
     }
 
+    /// <summary>One of the names of <typeparamref name="T"/>, in any letter case.</summary>
+    public T Choice<T>(string name, T fallback)
+        where T : struct, Enum
+    {
+        if (!TryGet(name, out var value))
+        {
+            return fallback;
+        }
+
+        if (value.ValueKind == JsonValueKind.String && Enum.TryParse<T>(value.GetString()!.Trim(), ignoreCase: true, out var parsed)
+            && Enum.IsDefined(parsed) && !char.IsDigit(value.GetString()!.Trim().FirstOrDefault()))
+        {
+            return parsed;
+        }
+
+        return Refuse(name, value, "one of " + string.Join(", ", Enum.GetNames<T>().Select(n => $"\"{n}\"")), $"\"{fallback}\"", fallback);
+    }
+
+    /// <summary>A list of at most <paramref name="max"/> names, each read by <paramref name="parse"/> (null: not a
+    /// name it knows). One bad name refuses the whole list, so a half-understood binding is never used.</summary>
+    public T[] Names<T>(string name, T[] fallback, Func<string, T?> parse, int max)
+        where T : struct
+    {
+        if (!TryGet(name, out var value))
+        {
+            return fallback;
+        }
+
+        string shown = "[" + string.Join(", ", fallback.Select(f => $"\"{f}\"")) + "]";
+        if (value.ValueKind != JsonValueKind.Array || value.GetArrayLength() > max)
+        {
+            return Refuse(name, value, $"a list of at most {max} names in quotes", shown, fallback);
+        }
+
+        var read = new List<T>();
+        foreach (var item in value.EnumerateArray())
+        {
+            if (item.ValueKind != JsonValueKind.String || parse(item.GetString()!.Trim()) is not { } parsed)
+            {
+                return Refuse(name, value, $"a list of names this game knows ({item.GetRawText()} is not one)", shown, fallback);
+            }
+
+            read.Add(parsed);
+        }
+
+        return [.. read];
+    }
+
+    /// <summary>A warning about a value that is used all the same.</summary>
+    public void Warn(string message) => _report.Warning($"{_path}: {message}");
+
     /// <summary>Mentions the fields of this object that nothing read (a misspelt name is the usual cause).</summary>
     public void ReportUnknownFields()
     {

@@ -146,7 +146,7 @@ public class GameSettingsTests
             {
               // the player's note
               "Display": { "ShowFps": true, },
-              "Controls": { "Invert": true },
+              "Trophies": { "Invert": true },
             }
             """);
 
@@ -155,7 +155,7 @@ public class GameSettingsTests
         Assert.True(settings.Save());
 
         using var saved = JsonDocument.Parse(File.ReadAllText(folder.File));
-        Assert.True(saved.RootElement.GetProperty("Controls").GetProperty("Invert").GetBoolean());
+        Assert.True(saved.RootElement.GetProperty("Trophies").GetProperty("Invert").GetBoolean());
         Assert.True(saved.RootElement.GetProperty("Display").GetProperty("ShowFps").GetBoolean());
         Assert.Equal(0.5, saved.RootElement.GetProperty("Ads").GetProperty("Third").GetProperty("Fill").GetDouble());
         Assert.Empty(folder.Copies());

@@ -36,6 +36,9 @@ public static class TouchControls
     /// <summary>The largest turn rate "Mouse X" reports, in degrees per physics step.</summary>
     public static float MaxTurn { get; set; } = 3f;
 
+    /// <summary>The keys and pad controls that steer and turn; a new world starts with the defaults.</summary>
+    public static TouchBindings Bindings { get; set; } = new();
+
     /// <summary>True while at least one joystick is shown: only then do the controls steer.</summary>
     public static bool ControlsShown => Joysticks.Count > 0;
 
@@ -54,9 +57,9 @@ public static class TouchControls
         switch (axisName)
         {
             case Horizontal:
-                return ControlsShown ? StickAxis(JoystickSum().X, KeyAxis(Held(Key.D, Key.Right), Held(Key.A, Key.Left)), GamepadAxis.LeftX) : 0f;
+                return ControlsShown ? StickAxis(JoystickSum().X, Bindings.Right, Bindings.Left, Bindings.PadRight, Bindings.PadLeft, 1f) : 0f;
             case Vertical:
-                return ControlsShown ? StickAxis(JoystickSum().Y, KeyAxis(Held(Key.W, Key.Up), Held(Key.S, Key.Down)), GamepadAxis.LeftY) : 0f;
+                return ControlsShown ? StickAxis(JoystickSum().Y, Bindings.Forward, Bindings.Back, Bindings.PadForward, Bindings.PadBack, Bindings.KeyPace) : 0f;
             case MouseX:
                 return ControlsShown ? TurnRate() : 0f;
             default:
@@ -89,6 +92,7 @@ public static class TouchControls
         Overrides.Clear();
         Joysticks.Clear();
         Turn.Reset();
+        Bindings = new TouchBindings();
         loop.AddSystem(FramePhase.Ui, Turn.Track);
     }
 
@@ -113,10 +117,12 @@ public static class TouchControls
         return sum;
     }
 
-    private static float StickAxis(float joystick, float keys, GamepadAxis padAxis) =>
-        Math.Clamp(joystick + keys + ApplyDeadZone(Input.GetGamepadAxis(padAxis)), -1f, 1f);
-
-    private static bool Held(Key key, Key alternative) => Input.GetKey(key) || Input.GetKey(alternative);
+    private static float StickAxis(float joystick, Key[] plus, Key[] minus, PadControl[] padPlus, PadControl[] padMinus, float keyPace)
+    {
+        float keys = KeyAxis(TouchBindings.AnyHeld(plus), TouchBindings.AnyHeld(minus)) * Math.Clamp(keyPace, 0f, 1f);
+        float pad = TouchBindings.Strongest(padPlus) - TouchBindings.Strongest(padMinus);
+        return Math.Clamp(joystick + keys + pad, -1f, 1f);
+    }
 
     private static float KeyAxis(bool plus, bool minus) => (plus ? 1f : 0f) - (minus ? 1f : 0f);
 
@@ -129,9 +135,11 @@ public static class TouchControls
 
     private static float TurnRate()
     {
-        float rate = KeyAxis(Input.GetKey(Key.E), Input.GetKey(Key.Q)) * KeyTurnRate;
-        rate += ApplyDeadZone(Input.GetGamepadAxis(GamepadAxis.RightX)) * KeyTurnRate;
+        var b = Bindings;
+        float rate = KeyAxis(TouchBindings.AnyHeld(b.TurnRight), TouchBindings.AnyHeld(b.TurnLeft)) * KeyTurnRate;
+        rate += (TouchBindings.Strongest(b.PadTurnRight) - TouchBindings.Strongest(b.PadTurnLeft)) * KeyTurnRate;
         rate += Turn.DragRate();
+        rate = b.InvertTurn ? -rate : rate;
         float max = Math.Max(0f, MaxTurn);
         return Math.Clamp(rate, -max, max);
     }

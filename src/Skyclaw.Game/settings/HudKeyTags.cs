@@ -1,0 +1,38 @@
+using Skyclaw.Engine.UI;
+using Skyclaw.Game.Scenes.Hud;
+
+namespace Skyclaw.Game.Settings;
+
+/// <summary>Makes the HUD's key tags follow the bindings: each button's tag, the stick's and the height slider's.</summary>
+public static class HudKeyTags
+{
+    public static void Attach(HudWidgets w)
+    {
+        ArgumentNullException.ThrowIfNull(w);
+        Badge(w.Claw, GameAction.Claw);
+        Badge(w.Fire, GameAction.Fire);
+        Badge(w.Jump, GameAction.Jump);
+        Badge(w.Fly, GameAction.FlyLand);
+        Badge(w.Eat, GameAction.Eat);
+        Badge(w.Drink, GameAction.Drink);
+        Follow(w.JoyStick.Transform.Find("Keys"), BindingLabel.Movement);
+        Follow(w.FlyingSlider.Transform.Find("Keys"), BindingLabel.Actions(GameAction.AltitudeUp, GameAction.AltitudeDown));
+    }
+
+    private static void Badge(Component button, GameAction action) =>
+        Follow(button.Transform.Find("Key")?.Find("Text"), BindingLabel.Actions(action));
+
+    private static void Follow(Transform? text, Func<ControlsSettings, bool, string> format)
+    {
+        if (text?.GameObject.GetComponent<Label>() is not { } label)
+        {
+            Log.Warn($"HUD: a key tag was not found under {text?.Parent?.Name ?? "a control"}; it keeps its fixed text");
+            return;
+        }
+
+        var follow = label.GameObject.AddComponent<BindingLabel>();
+        follow.Label = label;
+        follow.Format = format;
+        follow.Refresh();
+    }
+}
