@@ -85,6 +85,33 @@ public sealed class AnimalLabelTests : AiWorld
         Assert.True(label.GameObject.IsDestroyed);
     }
 
+    [Fact]
+    public void Far_from_the_camera_an_animal_is_one_still_mesh_and_near_it_moves_again_even_after_dying_out_there()
+    {
+        KillNotice();
+        var camera = Camera(new Vector3(0f, 2f, -80f));
+        var deer = AnimalPrefab.Build(WildKind.Deer, null, Vector3.Zero);
+        deer.GetComponent<EnemyAI>()!.ThePlayer = Player(new Vector3(0f, 0f, -80f));
+        var detail = deer.GetComponent<AnimalDetail>()!;
+        var renderers = deer.GetComponentsInChildren<MeshRenderer>();
+        var animator = deer.GetComponent<Skyclaw.Engine.Animation.Animator>()!;
+        Run(0.6f);
+
+        Assert.True(detail.IsFar);
+        Assert.Single(renderers, r => r.Enabled);
+        Assert.False(animator.Enabled);
+
+        deer.GetComponent<Kavo_Health>()!.ApplyDamage(1000f);
+        Run(0.6f);
+        Assert.False(detail.IsFar);
+        Assert.True(animator.Enabled, "the fall is played, even though the animator was stopped for distance");
+        Assert.Equal(renderers.Length - 1, renderers.Count(r => r.Enabled));
+
+        camera.Transform.Position = new Vector3(0f, 2f, -10f);
+        Run(0.6f);
+        Assert.False(detail.IsFar);
+    }
+
     private static Camera Camera(Vector3 at)
     {
         var obj = new GameObject("Main Camera");

@@ -77,6 +77,7 @@ public static class AnimalPrefab
         gait.Agent = agent;
         gait.WalkClipSpeed = AnimalGait.ClipSpeed(model.Animator.Controller!, "Walk") * p.ShoulderHeight;
         gait.RunClipSpeed = AnimalGait.ClipSpeed(model.Animator.Controller!, "Run") * p.ShoulderHeight;
+        root.AddComponent<AnimalDetail>().Bind(model.Parts, model.Whole, model.Animator);
         return root;
     }
 

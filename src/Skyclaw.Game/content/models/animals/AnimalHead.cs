@@ -92,12 +92,14 @@ internal static class AnimalHead
             var s = Interpolate(shape.Head, z);
             float bottom = (s.Y - s.Ry) * hl;
             var centre = new Vector3(0f, bottom - (depth * 0.35f), z * hl) - hinge;
-            rings.Add(new TubeRing(centre, s.Rx * hl * 0.8f, depth));
+            rings.Add(new TubeRing(centre, s.Rx * hl * 0.74f, depth));
         }
 
         var axis = rings[^1].Center - rings[0].Center;
         var tube = new Tube(axis, Vector3.UnitX, rings) { Sides = 6, EndCap = hl * 0.025f };
-        tube.AddTo(c.Builder(B.Jaw), (_, n, _) => n.Y > 0.6f ? AnimalPainter.MouthColor : shape.Muzzle);
+        // Inside the mouth, dark enough to read as shadow where a sliver shows between the lips.
+        var mouth = Color.Lerp(AnimalPainter.Darker(shape.Muzzle, 0.55f), AnimalPainter.MouthColor, 0.35f);
+        tube.AddTo(c.Builder(B.Jaw), (_, n, _) => n.Y > 0.6f ? mouth : shape.Muzzle);
         if ((shape.Marks & CoatMarks.Beard) != 0)
         {
             var chin = rings[2].Center + new Vector3(0f, -depth, 0f);

@@ -57,8 +57,8 @@ internal static class AnimalHeadGear
             for (int t = 1; t <= 3; t++)
             {
                 var at = beam[t];
-                var dir = Vector3.Normalize(new Vector3(side * 0.15f, 0.75f, 1f));
-                float len = hl * (t == 1 ? 0.45f : 0.38f);
+                var dir = Vector3.Normalize(new Vector3(side * 0.12f, 1f, 0.55f));
+                float len = hl * (t == 1 ? 0.5f : 0.4f);
                 Sweep.Add(b, [at, at + (dir * len * 0.5f) + new Vector3(0f, len * 0.1f, 0f), at + (dir * len) + new Vector3(0f, len * 0.25f, 0f)],
                     [hl * 0.03f, hl * 0.022f, 0f], Vector3.UnitX, 4, (_, _) => shape.Gear);
             }

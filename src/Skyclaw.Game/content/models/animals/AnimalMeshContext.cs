@@ -58,6 +58,21 @@ internal sealed class AnimalMeshContext
     public Func<Vector3, Vector3, int, Color> InBody(int bone, Func<Vector3, Vector3, int, Color> paint) =>
         (centre, normal, ring) => paint(ToBody(bone, centre), NormalToBody(bone, normal), ring);
 
+    /// <summary>Every bone's mesh at rest in one, in the hips' space: what a far animal is drawn with.</summary>
+    private Mesh Whole(string name, Mesh?[] meshes)
+    {
+        var whole = new MeshBuilder();
+        for (int i = 0; i < B.Count; i++)
+        {
+            if (meshes[i] is { } mesh)
+            {
+                whole.AddMesh(mesh, _toBody[i] * _fromBody[B.Hips]);
+            }
+        }
+
+        return whole.Build($"{name} whole");
+    }
+
     public AnimalMeshSet Finish(string name)
     {
         var meshes = new Mesh?[B.Count];
@@ -78,6 +93,6 @@ internal sealed class AnimalMeshContext
             }
         }
 
-        return new AnimalMeshSet(meshes, triangles, top, front - back);
+        return new AnimalMeshSet(meshes, triangles, top, front - back, Whole(name, meshes));
     }
 }

@@ -31,16 +31,17 @@ public static class AnimalModel
         AnimalRestPose.Apply(rig, shape);
         var meshes = MeshesOf(kind, shape, rig);
         float reach = DrawDistance * Math.Clamp(shape.Body.ShoulderHeight * 1.4f, 0.35f, 1f);
+        var parts = new List<MeshRenderer>(B.Count);
         for (int i = 0; i < B.Count; i++)
         {
             if (meshes.Bones[i] is { } mesh)
             {
-                var renderer = new GameObject(B.Names[i] + "Mesh", rig.Bone(i)).AddComponent<MeshRenderer>();
-                renderer.Mesh = mesh;
-                renderer.Material = Coat;
-                renderer.MaxDrawDistance = reach;
+                parts.Add(Renderer(B.Names[i] + "Mesh", rig.Bone(i), mesh, reach));
             }
         }
+
+        var whole = Renderer("WholeMesh", rig.Bone(B.Hips), meshes.Whole, reach);
+        whole.Enabled = false;
 
         var animator = body.AddComponent<Animator>();
         animator.Controller = Controller(WildAnimals.Get(kind).Grazes);
@@ -51,10 +52,21 @@ public static class AnimalModel
         {
             Animator = animator,
             Rig = rig,
+            Parts = parts,
+            Whole = whole,
             TriangleCount = meshes.TriangleCount,
             Height = meshes.Height,
             Length = meshes.Length,
         };
+    }
+
+    private static MeshRenderer Renderer(string name, Transform bone, Mesh mesh, float reach)
+    {
+        var renderer = new GameObject(name, bone).AddComponent<MeshRenderer>();
+        renderer.Mesh = mesh;
+        renderer.Material = Coat;
+        renderer.MaxDrawDistance = reach;
+        return renderer;
     }
 
     /// <summary>The controller shared by all grazers, or by all the others.</summary>

@@ -13,7 +13,7 @@ internal static class AnimalNeck
         var axis = Vector3.Normalize(end);
         float baseRx = shape.NeckBase * p.TorsoWidth * 0.5f, baseRy = shape.NeckBase * p.TorsoDepth * 0.5f;
         float topRx = shape.NeckTop * p.HeadLength * 0.8f, topRy = shape.NeckTop * p.HeadLength;
-        (float T, float Share)[] stations = [(-0.35f, 1f), (0.15f, 0.82f), (0.55f, 0.45f), (0.85f, 0.12f), (1.08f, 0f)];
+        (float T, float Share)[] stations = [(-0.35f, 1f), (0.15f, 0.82f), (0.55f, 0.45f), (0.85f, 0.12f), (1.02f, -0.12f)];
         var rings = new List<TubeRing>();
         foreach (var (t, share) in Stations(stations, c.Painter.StripeSpacing * 0.5f / end.Length(), shape))
         {

@@ -49,10 +49,23 @@ internal static class AnimalTrunk
             EndCap = end >= last - 1e-4f ? 0.04f * p.BodyLength : null,
         };
         bool rump = (shape.Marks & CoatMarks.RumpPatch) != 0;
-        tube.AddTo(c.Builder(bone), c.InBody(bone, (at, n, _) =>
-            rump && at.Z < -0.44f * p.BodyLength && n.Z < -0.2f && n.Y > -0.6f
-                ? shape.Belly
-                : c.Painter.Body(at, n, StripeAxis)));
+        bool striped = (shape.Marks & CoatMarks.Stripes) != 0;
+        float step = shape.TrunkStep;
+        tube.AddTo(c.Builder(bone), c.InBody(bone, (at, n, ring) =>
+        {
+            if (rump && at.Z < -0.44f * p.BodyLength && n.Z < -0.2f && n.Y > -0.6f)
+            {
+                return shape.Belly;
+            }
+
+            // Bands between the evenly spaced rings; counted along the whole body, so the pieces agree.
+            if (striped && step > 0f && n.Y > -0.6f && MathF.Floor((at.Z - (first * p.BodyLength)) / step) % 2 == 1)
+            {
+                return shape.Mark;
+            }
+
+            return striped ? (n.Y < -0.6f ? shape.Belly : shape.Coat) : c.Painter.Body(at, n, StripeAxis);
+        }));
     }
 
     /// <summary>The outline's own stations within the piece, its ends, and extra ones for patterns.</summary>
@@ -69,10 +82,18 @@ internal static class AnimalTrunk
 
         if (shape.TrunkStep > 0f)
         {
+            // On the body's own grid of steps, so every piece's rings fall in the same places.
             float step = shape.TrunkStep / length;
-            for (float z = start + step; z < end - (step * 0.4f); z += step)
+            float first = shape.Trunk[0].Z;
+            for (float z = first + (MathF.Ceiling((start - first) / step) * step); z < end - (step * 0.1f); z += step)
             {
                 zs.Add(z);
+            }
+
+            if ((shape.Marks & CoatMarks.Stripes) != 0)
+            {
+                // Only the grid: an outline station between would split a band in two.
+                zs.RemoveWhere(z => z != start && z != end && MathF.Abs(((z - first) / step) - MathF.Round((z - first) / step)) > 1e-3f);
             }
         }
 

@@ -14,8 +14,8 @@ internal static class BirdParts
         var b = c.Builder(B.Head);
         var tip = AnimalHead.Interpolate(shape.Head, shape.Head[^1].Z);
         var root = new Vector3(0f, tip.Y * hl, tip.Z * hl * 0.97f);
-        AnimalHeadGear.Cone(b, root + new Vector3(0f, hl * 0.04f, 0f), root + new Vector3(0f, -hl * 0.12f, hl * 0.62f), hl * 0.17f, 5, shape.Feet, 0.9f);
-        AnimalHeadGear.Cone(b, root - new Vector3(0f, hl * 0.08f, 0f), root + new Vector3(0f, -hl * 0.2f, hl * 0.42f), hl * 0.12f, 4, AnimalPainter.Darker(shape.Feet, 0.15f));
+        AnimalHeadGear.Cone(b, root + new Vector3(0f, hl * 0.02f, -hl * 0.05f), root + new Vector3(0f, -hl * 0.1f, hl * 0.5f), hl * 0.11f, 5, shape.Feet, 0.8f);
+        AnimalHeadGear.Cone(b, root - new Vector3(0f, hl * 0.08f, hl * 0.05f), root + new Vector3(0f, -hl * 0.18f, hl * 0.34f), hl * 0.08f, 4, AnimalPainter.Darker(shape.Feet, 0.15f));
 
         // The comb: three rounded points in a row over the crown.
         for (int k = 0; k < 3; k++)

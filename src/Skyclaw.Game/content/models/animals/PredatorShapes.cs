@@ -58,7 +58,7 @@ internal static class PredatorShapes
         Body = new QuadrupedProportions
         {
             ShoulderHeight = 1.08f, BodyLength = 1.1f, TorsoDepth = 0.64f, TorsoWidth = 0.6f,
-            NeckLength = 0.24f, HeadLength = 0.42f, TailLength = 0.12f, LegRadius = 0.1f,
+            NeckLength = 0.24f, HeadLength = 0.46f, TailLength = 0.12f, LegRadius = 0.1f,
         },
         // A heavy barrel with the hump of muscle over the shoulders.
         Trunk =
@@ -69,8 +69,8 @@ internal static class PredatorShapes
         ],
         Head =
         [
-            new(-0.1f, 0.05f, 0.34f, 0.32f), new(0.15f, 0.1f, 0.4f, 0.36f), new(0.4f, 0.05f, 0.34f, 0.28f),
-            new(0.6f, -0.05f, 0.2f, 0.18f), new(0.85f, -0.07f, 0.16f, 0.14f), new(0.98f, -0.06f, 0.13f, 0.12f),
+            new(-0.1f, 0.05f, 0.36f, 0.34f), new(0.15f, 0.1f, 0.44f, 0.38f), new(0.4f, 0.05f, 0.38f, 0.3f),
+            new(0.6f, -0.05f, 0.22f, 0.19f), new(0.85f, -0.07f, 0.17f, 0.15f), new(0.98f, -0.06f, 0.14f, 0.13f),
         ],
         NeckRaise = -18f, HeadDroop = 10f, TailRaise = 30f, NeckBase = 0.8f, NeckTop = 0.45f, Haunch = 1.4f,
         Coat = Color.FromHex("#6b4428"), Shade = Color.FromHex("#4c2f1b"), Belly = Color.FromHex("#5a3a23"),

@@ -55,7 +55,7 @@ internal static class PreyShapes
             NeckLength = 0.62f, HeadLength = 0.58f, TailLength = 0.55f, LegRadius = 0.055f,
         },
         Trunk = AnimalShapes.Barrel,
-        TrunkStep = 0.09f,
+        TrunkStep = 0.1f,
         Head =
         [
             new(-0.08f, 0.02f, 0.17f, 0.22f), new(0.1f, 0.04f, 0.21f, 0.27f), new(0.35f, 0f, 0.19f, 0.22f),
