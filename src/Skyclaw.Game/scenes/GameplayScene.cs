@@ -1,6 +1,7 @@
 using Skyclaw.Engine.Packages.Minimap;
 using Skyclaw.Engine.UI;
 using Skyclaw.Game.Ads;
+using Skyclaw.Game.Content.Population;
 using Skyclaw.Game.Content.World;
 using Skyclaw.Game.Scenes.Hud;
 using Skyclaw.Game.Scenes.Prefabs;
@@ -65,7 +66,7 @@ public sealed class GameplayScene : SceneDefinition
 
         var levels = new GameObject("Levels");
         manager.Levels = GameplayLevels.Build(levels.Transform, world, hud);
-        manager.FreeMode = FreeModeContent();
+        manager.FreeMode = FreeModeContent(world);
         var spawn = new GameObject("SpawnPointFreeMode");
         world.SpawnPointFreeMode.ApplyTo(spawn.Transform);
         manager.SpawnPointFreeMode = spawn;
@@ -77,10 +78,11 @@ public sealed class GameplayScene : SceneDefinition
     }
 
     /// <summary>Shown only in free mode: the place the free-roaming animals will be put in.</summary>
-    private static GameObject FreeModeContent()
+    private static GameObject FreeModeContent(GameplayWorld world)
     {
         var content = new GameObject("FreeMode", active: false);
-        _ = new GameObject("Animals", content.Transform);
+        var animals = new GameObject("Animals", content.Transform);
+        FreePopulation.Populate(animals.Transform, world.AnimalAreas, WorldSeed);
         return content;
     }
 

@@ -39,6 +39,9 @@ public sealed class GameplayWorld
 
     public required IReadOnlyList<Vector3> CoinSpots { get; init; }
 
+    /// <summary>Where the free mode's animals live (none in the stand-in meadow).</summary>
+    public IReadOnlyList<AnimalArea> AnimalAreas { get; init; } = [];
+
     public NamedPlace SpawnPointFreeMode { get; }
 
     /// <summary>True when the content's world could not be built and the flat meadow stands in.</summary>
@@ -74,6 +77,7 @@ public sealed class GameplayWorld
             HomeZone = world.HomeZone,
             Door = world.Door,
             CoinSpots = [.. world.Coins.Select(c => c.Position)],
+            AnimalAreas = world.AnimalAreas,
         };
     }
 
