@@ -1,5 +1,6 @@
 using System.Globalization;
 using Skyclaw.Bench.Render;
+using Skyclaw.Engine;
 using Skyclaw.Engine.Core;
 
 namespace Skyclaw.Bench.Game;
@@ -75,6 +76,20 @@ internal static class FramesRun
         var flight = free.Measure(routeFrames);
         Repeat(free, routeFrames, GameRoute.Walk);
         Add(report, "free mode flying", flight, free);
+        if (options.Probe)
+        {
+            // The same flight with every canvas hidden: what the UI costs the renderer and the rasteriser.
+            foreach (var canvas in EngineLoop.Objects.Where(o => o.ActiveSelf && o.GetComponent<Skyclaw.Engine.UI.Canvas>() is not null).ToList())
+            {
+                canvas.SetActive(false);
+            }
+
+            Repeat(free, WarmUpFrames / 2, GameRoute.Walk);
+            var noHud = free.Measure(routeFrames);
+            Repeat(free, routeFrames, GameRoute.Walk);
+            Add(report, "free mode flying, UI hidden", noHud, free);
+        }
+
         GameRoute.Release();
         probe?.Report(report, "free mode in the window, walking and flying", routeFrames * 2);
     }
@@ -116,6 +131,12 @@ internal static class FramesRun
         report.Add($"{part}: triangles in view, last frame", census.Sum(g => g.Triangles), "count");
         if (Probing)
         {
+            var ui = UiCensus.Take();
+            report.Add($"{part}: UI draw commands", ui.Commands, "count")
+                .Add($"{part}: UI images", ui.Images, "count")
+                .Add($"{part}: UI labels", ui.Labels, "count")
+                .Add($"{part}: UI labels with an outline", ui.Outlined, "count")
+                .Add($"{part}: UI glyph quads with outlines and shadows", ui.GlyphQuads, "count");
             foreach (var (group, triangles, copies) in census.Take(8))
             {
                 report.Add($"{part}: triangles in view: {group} ({copies} renderers)", triangles, "count");

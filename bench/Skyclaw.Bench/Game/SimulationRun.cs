@@ -76,6 +76,10 @@ internal static class SimulationRun
                 .Add($"{n}: AI + navigation + physics per step", ai + navigation + physics, "ms")
                 .Add($"{n}: whole frame of one step, headless", total, "ms")
                 .Add($"{n}: managed bytes per step", allocated, "B");
+            foreach (var e in probe.Entries.Concat(taps).Where(e => e.Bytes > 0).OrderByDescending(e => e.Bytes).Take(3))
+            {
+                report.Add($"{n}: allocates: {e.Name}", e.Bytes / (double)steps, "B/step");
+            }
         }
         finally
         {

@@ -30,8 +30,14 @@ internal sealed class UiTextures : IDisposable
         else if (entry.Version != texture.Version)
         {
             Rlgl.DrawRenderBatchActive();
-            Unload(entry.Gpu);
-            entry.Gpu = Upload(texture);
+            // A picture redrawn every frame (the minimap) keeps its GPU texture: refilling it is far cheaper
+            // than making a new one.
+            if (!Refill(entry.Gpu, texture))
+            {
+                Unload(entry.Gpu);
+                entry.Gpu = Upload(texture);
+            }
+
             entry.Version = texture.Version;
         }
 
@@ -81,6 +87,22 @@ internal sealed class UiTextures : IDisposable
         {
             Raylib.UnloadTexture(gpu);
         }
+    }
+
+    private static unsafe bool Refill(RlTexture gpu, EngineTexture texture)
+    {
+        if (gpu.Id == 0 || gpu.Id == Rlgl.GetTextureIdDefault() || gpu.Width != texture.Width || gpu.Height != texture.Height
+            || gpu.Format != PixelFormat.UncompressedR8G8B8A8 || gpu.Mipmaps != 1)
+        {
+            return false;
+        }
+
+        fixed (byte* p = texture.Pixels)
+        {
+            Raylib.UpdateTexture(gpu, p);
+        }
+
+        return true;
     }
 
     private static unsafe RlTexture Upload(EngineTexture texture)
