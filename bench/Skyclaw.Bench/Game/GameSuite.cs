@@ -27,6 +27,9 @@ public sealed class GameSuite : IBenchSuite
 
         Engine.Core.Log.EchoToStandardError = false;
         var report = new BenchReport(Name).Setup("load average at start", LoadAverage());
+        // Memory first, while the process holds nothing but the game: the window runs leave GL buffers behind.
+        Console.WriteLine($"== Memory over {minutes} min of play");
+        MemoryRun.Run(report, minutes);
         Console.WriteLine("== Frames in the window");
         FramesRun.Run(report, FramesOptions.Default);
         report.Add("RSS after the window runs", ProcessMemory.ResidentMegabytes(), "MB");
@@ -34,8 +37,6 @@ public sealed class GameSuite : IBenchSuite
         AllocationProfile.Run(report, topCount: 8);
         Console.WriteLine("== Start-up");
         StartupRun.Run(report);
-        Console.WriteLine($"== Memory over {minutes} min of play");
-        MemoryRun.Run(report, minutes);
         Console.WriteLine("== Animals");
         SimulationRun.Run(report);
         return report;
