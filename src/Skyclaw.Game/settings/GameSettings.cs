@@ -29,6 +29,8 @@ public sealed class GameSettings
 
     public ControlsSettings Controls { get; set; } = new();
 
+    public CuesSettings Cues { get; set; } = new();
+
     /// <summary>Sections written by another version of the game, written back unchanged.</summary>
     [JsonExtensionData]
     public Dictionary<string, JsonElement>? OtherSections { get; set; }
@@ -136,6 +138,7 @@ public sealed class GameSettings
             ReadSection(top, nameof(StoreLinks), settings.StoreLinks.ReadFrom);
             ReadSection(top, nameof(Display), settings.Display.ReadFrom);
             ReadSection(top, nameof(Controls), settings.Controls.ReadFrom);
+            ReadSection(top, nameof(Cues), settings.Cues.ReadFrom);
             foreach (var other in top.UnreadFields())
             {
                 (settings.OtherSections ??= new(StringComparer.Ordinal))[other.Name] = other.Value.Clone();

@@ -23,6 +23,9 @@ public sealed class MinimapMarker : Behaviour
     /// (destinations, home); otherwise it disappears there.</summary>
     public bool ClampToEdge { get; set; }
 
+    /// <summary>Every marker now on the map (a palette or a filter walks them).</summary>
+    public static IReadOnlyList<MinimapMarker> Shown => MinimapMarkers.All;
+
     protected override void OnEnable() => MinimapMarkers.Register(this);
 
     protected override void OnDisable() => MinimapMarkers.Unregister(this);

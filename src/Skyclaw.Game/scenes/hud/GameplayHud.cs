@@ -30,6 +30,7 @@ public static class GameplayHud
         canvas.GameObject.AddComponent<HudKeys>().Widgets = w;
         ControlsRuntime.Apply(GameSettings.Current.Controls);
         HudKeyTags.Attach(w);
+        Accessibility.CuesHud.Build();
         return w;
     }
 }
