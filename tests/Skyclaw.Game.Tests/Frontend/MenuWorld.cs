@@ -94,6 +94,9 @@ public abstract class MenuWorld : IDisposable
         GameSettings.Current = _previousSettings;
         AudioManager.instance = null;
         MainMenu.instance = null;
+        MainMenu.selectedPlayer = 0;
+        MainMenu.levelNumber = 0;
+        AvatarsSel.selectedAvatar = 0;
         // Put the game's own scenes back in place of the stand-in.
         GameEntry.RegisterScenes();
         try
