@@ -38,6 +38,7 @@ public static class CuesHud
         root.AddComponent<CaptionWatch>().Board = board;
         root.AddComponent<BrightnessLight>();
         root.AddComponent<MarkerPalette>();
+        Settings.GraphicsKeeper.Ensure();
         return board;
     }
 }

@@ -77,7 +77,8 @@ public sealed class ThreatArrows : Behaviour
 
     private static void Show(Image arrow, Vector2 at, Vector2 direction)
     {
-        arrow.RectTransform.AnchoredPosition = new Vector2(at.X, -at.Y);
+        // The canvas measures down from its top edge, like the window.
+        arrow.RectTransform.AnchoredPosition = at;
         arrow.Sprite = ArrowSprites.For(direction);
         if (!arrow.GameObject.ActiveSelf)
         {

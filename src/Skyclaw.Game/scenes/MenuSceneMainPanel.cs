@@ -24,7 +24,8 @@ internal static class MenuSceneMainPanel
 
         ProfileChip(parts, panel.Transform, profile);
         var settings = UiButtons.Round(panel.Transform, "SettingsButton", Icon.Gear, ButtonStyle.Back, AnchorPreset.TopRight, new Vector2(-560f, 100f), 124f);
-        settings.OnClick.AddListener(() => parts.SettingsPanel?.SetActive(true));
+        settings.OnClick.AddListener(() => Settings.SettingsScreen.ShowIn(parts.Ui, parts.SettingsPanel));
+        Game.Settings.GraphicsKeeper.Ensure();
 
         var links = UiBuild.Node(panel.Transform, "Links", AnchorPreset.TopLeft, new Vector2(130f, 730f), new Vector2(660f, 100f));
         UiButtons.Text(links.Transform, "MoreGames", "More Games", ButtonStyle.Secondary, AnchorPreset.MiddleLeft, Vector2.Zero, new Vector2(360f, 96f), Icon.ShopBag, 38f).OnClick.AddListener(menu.MoreGamesLink);

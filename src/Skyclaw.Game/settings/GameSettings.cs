@@ -31,6 +31,8 @@ public sealed class GameSettings
 
     public CuesSettings Cues { get; set; } = new();
 
+    public GraphicsSettings Graphics { get; set; } = new();
+
     /// <summary>Sections written by another version of the game, written back unchanged.</summary>
     [JsonExtensionData]
     public Dictionary<string, JsonElement>? OtherSections { get; set; }
@@ -139,6 +141,7 @@ public sealed class GameSettings
             ReadSection(top, nameof(Display), settings.Display.ReadFrom);
             ReadSection(top, nameof(Controls), settings.Controls.ReadFrom);
             ReadSection(top, nameof(Cues), settings.Cues.ReadFrom);
+            ReadSection(top, nameof(Graphics), settings.Graphics.ReadFrom);
             foreach (var other in top.UnreadFields())
             {
                 (settings.OtherSections ??= new(StringComparer.Ordinal))[other.Name] = other.Value.Clone();

@@ -17,6 +17,7 @@ internal static class HudDialogs
         w.PauseRestart = UiButtons.Text(card.Transform, "RestartButton", "RESTART", ButtonStyle.Secondary, AnchorPreset.TopCenter, new Vector2(0f, 320f), new Vector2(460f, 110f), Icon.Restart);
         w.PauseHome = UiButtons.Text(card.Transform, "HomeButton", "HOME", ButtonStyle.Back, AnchorPreset.TopCenter, new Vector2(0f, 460f), new Vector2(460f, 110f), Icon.Home);
         w.PausePanel = pause.GameObject;
+        Settings.SettingsScreen.Gear(card.Transform, overlay, AnchorPreset.TopRight, new Vector2(-30f, 30f));
 
         (w.StartObjectivePanel, w.StartObjectiveText, w.StartOk) = Objective(overlay, "StartObjectivePanel", "YOUR TASK", "");
         (w.FreeModeObjectivePanel, _, w.FreeModeOk) = Objective(overlay, "FreeModeObjectivePanel", "FREE ROAM", FreeModeObjective);

@@ -1,0 +1,104 @@
+using Skyclaw.Engine.UI;
+using Skyclaw.Game.Scenes.Ui;
+using Skyclaw.Game.Settings;
+
+namespace Skyclaw.Game.Scenes.Settings;
+
+/// <summary>
+/// Every action with its keys and its pad controls: a press on either starts a rebind. Actions whose controls
+/// clash are written in red. Each device has its own reset.
+/// </summary>
+internal sealed class ControlsPage
+{
+    private const float RowHeight = 48f;
+    private static readonly Color Clash = Color.FromHex("#c0392b");
+
+    private readonly List<(GameAction Action, Label Name, Label Keys, Label Pad)> _rows = [];
+    private readonly Label _status;
+    private readonly RebindListener _listener;
+
+    public ControlsPage(Transform page, RebindListener listener, Action changed)
+    {
+        _listener = listener;
+        var actions = Enum.GetValues<GameAction>();
+        int perColumn = (actions.Length + 1) / 2;
+        for (int i = 0; i < actions.Length; i++)
+        {
+            var at = new Vector2(i < perColumn ? 40f : 630f, 50f + ((i % perColumn) * RowHeight));
+            Row(page, actions[i], at);
+        }
+
+        foreach (float x in new[] { 40f, 630f })
+        {
+            Header(page, "KEYS", new Vector2(x + 210f, 0f));
+            Header(page, "PAD", new Vector2(x + 390f, 0f));
+        }
+
+        float bottom = 50f + (perColumn * RowHeight) + 8f;
+        var resetKeys = UiButtons.Text(page, "ResetKeys", "RESET KEYS", ButtonStyle.Secondary, AnchorPreset.TopLeft, new Vector2(40f, bottom), new Vector2(230f, 56f), fontSize: 24f);
+        resetKeys.OnClick.AddListener(() => Reset(false));
+        var resetPad = UiButtons.Text(page, "ResetPad", "RESET PAD", ButtonStyle.Secondary, AnchorPreset.TopLeft, new Vector2(290f, bottom), new Vector2(230f, 56f), fontSize: 24f);
+        resetPad.OnClick.AddListener(() => Reset(true));
+        _status = UiBuild.Text(page, "Status", string.Empty, 26f, UiPalette.Ink, AnchorPreset.TopLeft, new Vector2(540f, bottom), new Vector2(640f, 56f), TextAnchor.MiddleLeft, true);
+        _status.Wrap = true;
+        listener.Changed = () =>
+        {
+            Refresh();
+            changed();
+        };
+        Refresh();
+    }
+
+    public void Refresh()
+    {
+        var controls = RebindListener.Controls;
+        var clashing = controls.Conflicts().SelectMany(c => new[] { c.First, c.Second }).ToHashSet();
+        foreach (var (action, name, keys, pad) in _rows)
+        {
+            keys.Text = Joined(controls.Keyboard.Get(action).Select(KeyNames.Of));
+            pad.Text = Joined(controls.Gamepad.Get(action).Select(KeyNames.Of));
+            name.Color = clashing.Contains(action) ? Clash : UiPalette.Ink;
+        }
+    }
+
+    /// <summary>Once a frame while shown: the listener's prompt or flag.</summary>
+    public void ShowStatus()
+    {
+        if (_status.Text != _listener.Status)
+        {
+            _status.Text = _listener.Status;
+        }
+    }
+
+    private void Reset(bool pad)
+    {
+        var controls = RebindListener.Controls;
+        (pad ? (Action)controls.Gamepad.ResetToDefaults : controls.Keyboard.ResetToDefaults)();
+        _listener.Cancel();
+        _listener.Changed?.Invoke();
+    }
+
+    private void Row(Transform page, GameAction action, Vector2 at)
+    {
+        var name = UiBuild.Text(page, action + "Name", SettingsNames.Of(action), 26f, UiPalette.Ink, AnchorPreset.TopLeft, at, new Vector2(200f, 44f), TextAnchor.MiddleLeft, true);
+        var keys = Bind(page, action, false, at + new Vector2(210f, 0f));
+        var pad = Bind(page, action, true, at + new Vector2(390f, 0f));
+        _rows.Add((action, name, keys, pad));
+    }
+
+    private Label Bind(Transform page, GameAction action, bool pad, Vector2 at)
+    {
+        var button = UiButtons.Text(page, action + (pad ? "Pad" : "Keys"), "-", ButtonStyle.Secondary, AnchorPreset.TopLeft, at, new Vector2(170f, 42f), fontSize: 20f);
+        button.OnClick.AddListener(() => _listener.Begin(action, pad));
+        return button.GetComponentInChildren<Label>(includeInactive: true)!;
+    }
+
+    private static void Header(Transform page, string text, Vector2 at) =>
+        UiBuild.Text(page, text + "Header", text, 24f, UiPalette.Orange, AnchorPreset.TopLeft, at, new Vector2(170f, 40f), TextAnchor.MiddleCenter, true);
+
+    private static string Joined(IEnumerable<string> names)
+    {
+        string text = string.Join(" / ", names);
+        return text.Length == 0 ? "-" : text;
+    }
+}

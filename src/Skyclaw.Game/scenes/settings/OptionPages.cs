@@ -1,0 +1,79 @@
+using System.Globalization;
+using Skyclaw.Engine.UI;
+using Skyclaw.Game.Scenes.Ui;
+using Skyclaw.Game.Settings;
+
+namespace Skyclaw.Game.Scenes.Settings;
+
+/// <summary>The pages of plain settings: turning and the run, graphics, and cues. Every change applies at once.</summary>
+internal static class OptionPages
+{
+    private const float Step = 80f;
+
+    private static GameSettings S => GameSettings.Current;
+
+    public static void Turning(Transform page, Action changed)
+    {
+        var at = new Vector2(60f, 20f);
+        SettingsRows.Slider(page, "Mouse speed", at, 0.1f, 5f, S.Controls.MouseSensitivity, v => { S.Controls.MouseSensitivity = v; changed(); }, Times);
+        SettingsRows.Toggle(page, "Invert turning", at + new Vector2(0f, Step), () => S.Controls.InvertTurn, v => { S.Controls.InvertTurn = v; changed(); });
+        SettingsRows.Slider(page, "Stick dead zone", at + new Vector2(0f, Step * 2f), 0f, 0.9f, S.Controls.GamepadDeadZone, v => { S.Controls.GamepadDeadZone = v; changed(); }, Percent);
+        string[] modes = Enum.GetNames<RunMode>().Select(n => n.ToUpperInvariant()).ToArray();
+        SettingsRows.Choice(page, "Run", at + new Vector2(0f, Step * 3f), modes, () => (int)S.Controls.RunMode, i => { S.Controls.RunMode = (RunMode)i; changed(); });
+        Note(page, "Always: the keys run. Hold or toggle: the keys walk unless the run key is held or toggled.", at + new Vector2(0f, Step * 4f));
+    }
+
+    public static void Graphics(Transform page, Action changed)
+    {
+        var at = new Vector2(60f, 20f);
+        Slider? view = null;
+        string[] presets = ["LOW", "MEDIUM", "HIGH", "CUSTOM"];
+        var presetButton = SettingsRows.Choice(page, "Preset", at, presets, () => (int)S.Graphics.Preset, i =>
+        {
+            // Custom is what the sliders make; pressing through it goes back to low.
+            var preset = (GraphicsPreset)(i % 3 == i ? i : 0);
+            S.Graphics.Apply(preset);
+            view?.SetValueWithoutNotify(S.Graphics.ViewDistance);
+            changed();
+        });
+        var presetLabel = presetButton.GetComponentInChildren<Label>(includeInactive: true)!;
+        view = SettingsRows.Slider(page, "View distance", at + new Vector2(0f, Step), GraphicsSettings.MinViewDistance, GraphicsSettings.MaxViewDistance, S.Graphics.ViewDistance, v =>
+        {
+            S.Graphics.ViewDistance = v;
+            S.Graphics.Preset = GraphicsPreset.Custom;
+            presetLabel.Text = presets[(int)GraphicsPreset.Custom];
+            changed();
+        }, v => string.Create(CultureInfo.InvariantCulture, $"{v:0} m"));
+        SettingsRows.Slider(page, "UI scale", at + new Vector2(0f, Step * 2f), GraphicsSettings.MinUiScale, GraphicsSettings.MaxUiScale, S.Graphics.UiScale, v =>
+        {
+            S.Graphics.UiScale = MathF.Round(v * 20f) / 20f;
+            changed();
+        }, Percent);
+        SettingsRows.Toggle(page, "Vsync", at + new Vector2(0f, Step * 3f), () => S.Graphics.VSync, v => { S.Graphics.VSync = v; changed(); });
+        float[] caps = [0f, 30f, 60f, 120f, 144f];
+        SettingsRows.Choice(page, "Frame cap", at + new Vector2(0f, Step * 4f), ["NONE", "30", "60", "120", "144"],
+            () => Math.Max(0, Array.IndexOf(caps, S.Graphics.FpsCap)), i => { S.Graphics.FpsCap = caps[i]; changed(); });
+        SettingsRows.Toggle(page, "Full screen", at + new Vector2(0f, Step * 5f), () => S.Graphics.Fullscreen, v => { S.Graphics.Fullscreen = v; changed(); });
+        Note(page, "Vsync, the frame cap and full screen take effect at the next start (F11 switches full screen now).", at + new Vector2(0f, Step * 6f));
+    }
+
+    public static void Cues(Transform page, Action changed)
+    {
+        var at = new Vector2(60f, 20f);
+        SettingsRows.Toggle(page, "Captions", at, () => S.Cues.Captions, v => { S.Cues.Captions = v; changed(); });
+        SettingsRows.Toggle(page, "Threat arrows", at + new Vector2(0f, Step), () => S.Cues.ThreatArrows, v => { S.Cues.ThreatArrows = v; changed(); });
+        SettingsRows.Toggle(page, "Colour-safe markers", at + new Vector2(0f, Step * 2f), () => S.Cues.ColourBlindPalette, v => { S.Cues.ColourBlindPalette = v; changed(); });
+        SettingsRows.Slider(page, "Brightness", at + new Vector2(0f, Step * 3f), CuesSettings.MinBrightness, CuesSettings.MaxBrightness, S.Cues.Brightness, v => { S.Cues.Brightness = v; changed(); }, Percent);
+        Note(page, "Captions name the sounds that matter: animal calls nearby, the check-point chime and the last ten seconds.", at + new Vector2(0f, Step * 4f));
+    }
+
+    private static void Note(Transform page, string text, Vector2 at)
+    {
+        var label = UiBuild.Text(page, "Note", text, 24f, UiPalette.Ink.WithAlpha(0.75f), AnchorPreset.TopLeft, at, new Vector2(1080f, 70f), TextAnchor.MiddleLeft);
+        label.Wrap = true;
+    }
+
+    private static string Percent(float v) => string.Create(CultureInfo.InvariantCulture, $"{v * 100f:0} %");
+
+    private static string Times(float v) => string.Create(CultureInfo.InvariantCulture, $"{v:0.0}x");
+}
