@@ -10,7 +10,7 @@ public class GameFlowTests(VirtualDisplay display)
         using var dir = new TempFolder();
         var shot = dir.File("menu.png");
 
-        var r = AppRunner.Run(["--frames", "240", "--seed", "5", "--screenshot", shot, "--data-dir", dir.Path], display.Display);
+        var r = AppRunner.Run(["--frames", "600", "--seed", "5", "--screenshot", shot, "--data-dir", dir.Path], display.Display);
 
         Assert.True(r.ExitCode == 0, r.ToString());
         string log = File.ReadAllText(Path.Combine(dir.Path, "skyclaw.log"));

@@ -81,9 +81,13 @@ public class ResultSequenceTests : GameplayRun
     public void The_fireworks_play_from_half_a_second_until_the_panel_has_been_up_for_one_and_a_half()
     {
         StartLevel(2);
-        // A clip longer than the sequence, so only the sequence's own stop can end it (the real one is 3 s long,
-        // and whether it has been made yet depends on the sound threads).
-        AudioManager.instance!.sounds.First(s => s.name == "FireWorks").ClipArrived(Skyclaw.Engine.Audio.AudioClip.Create("long-fireworks", new float[44100 * 20]));
+        // Clips longer than the sequence, so only the sequence's own stop can end them (the real ones are a few
+        // seconds long, and whether they have been made yet depends on the sound threads).
+        foreach (string name in new[] { "FireWorks", "WinLevel" })
+        {
+            AudioManager.instance!.sounds.First(s => s.name == name).ClipArrived(Skyclaw.Engine.Audio.AudioClip.Create("long-" + name, new float[44100 * 20]));
+        }
+
         Ui.LevelCompleted();
         Run(0.4f);
         Assert.False(IsPlaying("FireWorks"));
