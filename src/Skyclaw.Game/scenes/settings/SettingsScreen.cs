@@ -22,6 +22,9 @@ public sealed class SettingsScreen : Behaviour
 
     public int Page { get; private set; }
 
+    /// <summary>The panel the screen was opened from, if it should close with it.</summary>
+    public GameObject? Host { get; set; }
+
     public IReadOnlyList<Button> TabButtons => _tabs;
 
     /// <summary>Shows the screen built under <paramref name="parent"/>, building it the first time.</summary>
@@ -37,7 +40,9 @@ public sealed class SettingsScreen : Behaviour
     public static Button Gear(Transform parent, Transform over, AnchorPreset corner, Vector2 at)
     {
         var gear = UiButtons.Round(parent, "SettingsButton", Icon.Gear, ButtonStyle.Secondary, corner, at, 96f);
-        gear.OnClick.AddListener(() => ShowIn(over));
+        // Opened from a panel (the pause panel), the screen goes when that panel goes (Esc resumes the game).
+        var host = parent.Parent?.GameObject;
+        gear.OnClick.AddListener(() => ShowIn(over).Host = host);
         return gear;
     }
 
@@ -90,6 +95,12 @@ public sealed class SettingsScreen : Behaviour
     protected override void Update()
     {
         _controls?.ShowStatus();
+        if (Host is { } host && !host.ActiveInHierarchy)
+        {
+            Close();
+            return;
+        }
+
         if (!Listener.Listening && Input.GetKeyDown(Key.Escape) && Time.FrameCount > 1)
         {
             Close();
