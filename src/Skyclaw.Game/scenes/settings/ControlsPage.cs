@@ -10,7 +10,7 @@ namespace Skyclaw.Game.Scenes.Settings;
 /// </summary>
 internal sealed class ControlsPage
 {
-    private const float RowHeight = 48f;
+    private const float RowHeight = 45f;
     private static readonly Color Clash = Color.FromHex("#c0392b");
 
     private readonly List<(GameAction Action, Label Name, Label Keys, Label Pad)> _rows = [];
@@ -24,7 +24,7 @@ internal sealed class ControlsPage
         int perColumn = (actions.Length + 1) / 2;
         for (int i = 0; i < actions.Length; i++)
         {
-            var at = new Vector2(i < perColumn ? 40f : 630f, 50f + ((i % perColumn) * RowHeight));
+            var at = new Vector2(i < perColumn ? 40f : 630f, 44f + ((i % perColumn) * RowHeight));
             Row(page, actions[i], at);
         }
 
@@ -34,10 +34,10 @@ internal sealed class ControlsPage
             Header(page, "PAD", new Vector2(x + 390f, 0f));
         }
 
-        float bottom = 50f + (perColumn * RowHeight) + 8f;
-        var resetKeys = UiButtons.Text(page, "ResetKeys", "RESET KEYS", ButtonStyle.Secondary, AnchorPreset.TopLeft, new Vector2(40f, bottom), new Vector2(230f, 56f), fontSize: 24f);
+        float bottom = 44f + (perColumn * RowHeight) + 6f;
+        var resetKeys = UiButtons.Text(page, "ResetKeys", "RESET KEYS", ButtonStyle.Secondary, AnchorPreset.TopLeft, new Vector2(40f, bottom), new Vector2(230f, 52f), fontSize: 24f);
         resetKeys.OnClick.AddListener(() => Reset(false));
-        var resetPad = UiButtons.Text(page, "ResetPad", "RESET PAD", ButtonStyle.Secondary, AnchorPreset.TopLeft, new Vector2(290f, bottom), new Vector2(230f, 56f), fontSize: 24f);
+        var resetPad = UiButtons.Text(page, "ResetPad", "RESET PAD", ButtonStyle.Secondary, AnchorPreset.TopLeft, new Vector2(290f, bottom), new Vector2(230f, 52f), fontSize: 24f);
         resetPad.OnClick.AddListener(() => Reset(true));
         _status = UiBuild.Text(page, "Status", string.Empty, 26f, UiPalette.Ink, AnchorPreset.TopLeft, new Vector2(540f, bottom), new Vector2(640f, 56f), TextAnchor.MiddleLeft, true);
         _status.Wrap = true;
@@ -88,7 +88,7 @@ internal sealed class ControlsPage
 
     private Label Bind(Transform page, GameAction action, bool pad, Vector2 at)
     {
-        var button = UiButtons.Text(page, action + (pad ? "Pad" : "Keys"), "-", ButtonStyle.Secondary, AnchorPreset.TopLeft, at, new Vector2(170f, 42f), fontSize: 20f);
+        var button = UiButtons.Text(page, action + (pad ? "Pad" : "Keys"), "-", ButtonStyle.Secondary, AnchorPreset.TopLeft, at, new Vector2(170f, 40f), fontSize: 20f);
         button.OnClick.AddListener(() => _listener.Begin(action, pad));
         return button.GetComponentInChildren<Label>(includeInactive: true)!;
     }

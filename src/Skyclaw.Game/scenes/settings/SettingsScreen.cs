@@ -53,7 +53,7 @@ public sealed class SettingsScreen : Behaviour
         screen.Listener = dim.GameObject.AddComponent<RebindListener>();
         var card = UiPanels.Card(dim.Transform, "Card", AnchorPreset.Center, Vector2.Zero, CardSize, UiPalette.Cream);
         UiPanels.Heading(card.Transform, "Settings", 24f, 60f);
-        var close = UiButtons.Round(card.Transform, "CloseButton", Icon.Cross, ButtonStyle.Back, AnchorPreset.TopRight, new Vector2(24f, -24f), 90f);
+        var close = UiButtons.Round(card.Transform, "CloseButton", Icon.Cross, ButtonStyle.Back, AnchorPreset.TopRight, new Vector2(-20f, 20f), 90f);
         close.OnClick.AddListener(screen.Close);
         screen.BuildTabs(card.Transform, soundPanel);
         return screen;
@@ -124,7 +124,7 @@ public sealed class SettingsScreen : Behaviour
             tab.OnClick.AddListener(() => Open(index));
             _tabs.Add(tab);
             var page = UiBuild.Node(card, Tabs[i] + "Page", AnchorPreset.StretchAll, Vector2.Zero, Vector2.Zero);
-            page.SetInsets(0f, 180f, 0f, 0f);
+            page.SetInsets(0f, 170f, 0f, 0f);
             _pages.Add(page.GameObject);
         }
 
