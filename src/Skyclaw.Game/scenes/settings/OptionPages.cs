@@ -8,7 +8,7 @@ namespace Skyclaw.Game.Scenes.Settings;
 /// <summary>The pages of plain settings: turning and the run, graphics, and cues. Every change applies at once.</summary>
 internal static class OptionPages
 {
-    private const float Step = 80f;
+    private const float Step = 66f;
 
     private static GameSettings S => GameSettings.Current;
 
