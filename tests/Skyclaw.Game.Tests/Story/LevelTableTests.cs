@@ -190,6 +190,9 @@ public sealed class LevelTableTests : StoryWorld
             }
         }
 
+        // The player starts out of every hunter's reach, and whatever it must hunt is in sight of somewhere near.
+        Assert.All(spots.Where(s => WildAnimals.Get(s.Group.Kind).IsWild), s => Assert.True(Vector3.Distance(s.At, spawn) > 30f, $"a {s.Group.Kind} of level {number} starts by the player"));
+        Assert.All(spots, s => Assert.True(Vector3.Distance(s.At, spawn) < 260f, $"a {s.Group.Kind} of level {number} is out of the way"));
         if (l.EnemiesToKill > 0)
         {
             int reachable = spots.Count(s => WildAnimals.Get(s.Group.Kind).Role != WildRole.SmallPrey && _ground.CanWalk(spawn, s.At));

@@ -89,7 +89,7 @@ public static class LevelTable
             Number = 11, Task = LevelTask.KillNamed, Spawn = PlaceNames.NorthForest, EnemiesToKill = 3, EnemyNameTokill = Animals.Wild.WildAnimals.Wolf,
             LevelTime = 360f, ThreeStars = 160f, TwoStars = 70f,
             Objective = "Hunt 3 animals, one of them a Wolf, then go home to your cave.",
-            Animals = [new(Wolf, 3, PlaceNames.NorthForest, 18f), new(Deer, 2, PlaceNames.NorthForest, 22f)],
+            Animals = [new(Deer, 2, PlaceNames.NorthForest, 22f), new(Boar, 1, PlaceNames.NorthForest, 15f), new(Wolf, 2, PlaceNames.Hilltop, 10f)],
         },
         new()
         {
@@ -104,57 +104,61 @@ public static class LevelTable
             Destination = PlaceNames.PaddockGate,
             LevelTime = 380f, ThreeStars = 150f, TwoStars = 60f,
             Objective = "Hunt 3 animals, one of them a Hyena, then go to the paddock gate and home to your cave.",
-            Animals = [new(Hyena, 2, PlaceNames.EastMeadow, 18f), new(Zebra, 3, PlaceNames.EastMeadow, 22f)],
+            Animals = [new(Zebra, 3, PlaceNames.EastMeadow, 22f), new(Hyena, 2, PlaceNames.Riverbank, 12f)],
         },
         new()
         {
             Number = 14, Task = LevelTask.KillAny, Spawn = PlaceNames.Hilltop, EnemiesToKill = 4, Friend = true,
             LevelTime = 380f, ThreeStars = 150f, TwoStars = 60f,
-            Objective = "Hunt 4 animals on the hilltop, then go home to your cave.",
-            Animals = [new(Wolf, 3, PlaceNames.Hilltop, 18f), new(Hyena, 2, PlaceNames.Hilltop, 22f)],
+            Objective = "Hunt 4 animals around the hilltop, then go home to your cave.",
+            Animals = [new(Deer, 2, PlaceNames.Hilltop, 25f), new(Wolf, 2, PlaceNames.RiverSpring, 10f), new(Hyena, 2, PlaceNames.NorthForest, 10f)],
         },
         new()
         {
             Number = 15, Task = LevelTask.Reach, Spawn = PlaceNames.Ruins, Destination = PlaceNames.MountainPass,
             LevelTime = 330f, ThreeStars = 130f, TwoStars = 50f,
             Objective = "Fly up to the mountain pass, then home to your cave.",
-            Animals = [new(Bear, 1, PlaceNames.MountainPass, 20f), new(Wolf, 2, PlaceNames.Ruins, 20f)],
+            Animals = [new(Bear, 1, PlaceNames.MountainPass, 20f), new(Wolf, 2, PlaceNames.EastHill, 12f)],
         },
         new()
         {
             Number = 16, Task = LevelTask.FindMate, Spawn = PlaceNames.Forest, Destination = PlaceNames.NorthForest,
             LevelTime = 380f, ThreeStars = 140f, TwoStars = 60f,
             Objective = "Find your mate in the north forest and bring her home to your cave.",
-            Animals = [new(Wolf, 2, PlaceNames.NorthForest, 30f), new(Hyena, 1, PlaceNames.Forest, 30f)],
+            Animals = [new(Wolf, 2, PlaceNames.NorthForest, 30f), new(Hyena, 1, PlaceNames.ForestEdge, 15f)],
         },
         new()
         {
             Number = 17, Task = LevelTask.KillNamed, Spawn = PlaceNames.EastHill, EnemiesToKill = 4, EnemyNameTokill = Animals.Wild.WildAnimals.Bear,
             LevelTime = 420f, ThreeStars = 150f, TwoStars = 60f,
             Objective = "Hunt 4 animals, one of them a Bear, then go home to your cave.",
-            Animals = [new(Bear, 1, PlaceNames.EastHill, 15f), new(Wolf, 2, PlaceNames.EastHill, 20f), new(Zebra, 2, PlaceNames.EastHill, 25f)],
+            Animals = [new(Zebra, 2, PlaceNames.EastHill, 25f), new(Bear, 1, PlaceNames.Ruins, 8f), new(Wolf, 2, PlaceNames.PaddockGate, 10f)],
         },
         new()
         {
-            Number = 18, Task = LevelTask.FindCub, Spawn = PlaceNames.RockSpire, Destination = PlaceNames.LakeNorthShore,
+            Number = 18, Task = LevelTask.FindCub, Spawn = PlaceNames.EastMeadow, Destination = PlaceNames.LakeNorthShore,
             LevelTime = 380f, ThreeStars = 130f, TwoStars = 50f,
             Objective = "Find your cub on the lake's north shore and bring it home to your cave.",
-            Animals = [new(Hyena, 3, PlaceNames.LakeNorthShore, 30f), new(Deer, 2, PlaceNames.RockSpire, 25f)],
+            Animals = [new(Hyena, 2, PlaceNames.RockSpire, 12f), new(Deer, 2, PlaceNames.EastMeadow, 25f)],
         },
         new()
         {
-            Number = 19, Task = LevelTask.HuntThenReach, Spawn = PlaceNames.LakeNorthShore, EnemiesToKill = 4, EnemyNameTokill = Animals.Wild.WildAnimals.Bear,
-            Destination = PlaceNames.RockSpire,
+            Number = 19, Task = LevelTask.HuntThenReach, Spawn = PlaceNames.RockSpire, EnemiesToKill = 4, EnemyNameTokill = Animals.Wild.WildAnimals.Bear,
+            Destination = PlaceNames.PaddockGate,
             LevelTime = 420f, ThreeStars = 140f, TwoStars = 50f,
-            Objective = "Hunt 4 animals, one of them a Bear, then go to the rock spire and home to your cave.",
-            Animals = [new(Bear, 2, PlaceNames.LakeNorthShore, 18f), new(Wolf, 2, PlaceNames.LakeNorthShore, 22f), new(Deer, 2, PlaceNames.LakeNorthShore, 25f)],
+            Objective = "Hunt 4 animals, one of them a Bear, then go to the paddock gate and home to your cave.",
+            Animals = [new(Deer, 3, PlaceNames.RockSpire, 25f), new(Bear, 1, PlaceNames.Lakeshore, 8f), new(Wolf, 1, PlaceNames.EastMeadow, 10f)],
         },
         new()
         {
             Number = 20, Task = LevelTask.KillAny, Spawn = PlaceNames.Ruins, EnemiesToKill = 5,
             LevelTime = 420f, ThreeStars = 130f, TwoStars = 50f,
-            Objective = "Hunt 5 animals at the ruins, then go home to your cave.",
-            Animals = [new(Bear, 2, PlaceNames.Ruins, 18f), new(Wolf, 2, PlaceNames.Ruins, 20f), new(Hyena, 2, PlaceNames.Ruins, 22f)],
+            Objective = "Hunt 5 animals around the ruins, then go home to your cave.",
+            Animals =
+            [
+                new(Boar, 2, PlaceNames.Ruins, 20f), new(Bear, 1, PlaceNames.MountainPass, 8f),
+                new(Wolf, 2, PlaceNames.EastHill, 10f), new(Hyena, 2, PlaceNames.PaddockGate, 10f),
+            ],
         },
     ];
 
