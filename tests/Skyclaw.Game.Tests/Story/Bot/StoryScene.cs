@@ -1,0 +1,102 @@
+using Skyclaw.Engine;
+using Skyclaw.Engine.Core;
+using Skyclaw.Engine.Packages.TouchControls;
+using Skyclaw.Engine.Storage;
+using Skyclaw.Game.Ads;
+using Skyclaw.Game.Scenes;
+using Skyclaw.Game.Settings;
+
+namespace Skyclaw.Game.Tests.Story.Bot;
+
+/// <summary>
+/// A fresh run of the real gameplay scene for the bot: a new loop, every class-wide field of the game back to
+/// its start, default settings, a private preferences folder, a 1920×1080 window, scene 2 registered with a
+/// small stand-in for the menu (scene 1), and frames of one physics step each.
+/// </summary>
+public abstract class StoryScene : IDisposable
+{
+    public const float Frame = 0.02f;
+
+    private readonly string _prefsFolder;
+    private readonly GameSettings _settingsBefore = GameSettings.Current;
+
+    protected StoryScene()
+    {
+        Loop = new EngineLoop();
+        ResetClassWide();
+        Log.History.Clear();
+        GameRandom.Seed(7);
+        GameSettings.Current = new GameSettings();
+        Screen.Width = 1920;
+        Screen.Height = 1080;
+        TouchControls.ClearAxes();
+        Time.TimeScale = 1f;
+        _prefsFolder = Path.Combine(Path.GetTempPath(), "skyclaw-story-bot-" + Guid.NewGuid().ToString("N"));
+        PlayerPrefs.Open(_prefsFolder);
+        SceneManager.ClearRegistry();
+        SceneManager.Register(1, "MainMenu", static () => new MenuStandIn());
+        SceneManager.Register(GameplayScene.Index, "Gameplay", static () => new GameplayScene());
+    }
+
+    protected EngineLoop Loop { get; }
+
+    /// <summary>Opens story level <paramref name="level"/> as the menu would (the progress in the store is the test's).</summary>
+    protected void OpenLevel(int level, int animal = 0)
+    {
+        PlayerPrefs.SetInt("ModeToPlay", 0);
+        MainMenu.levelNumber = level;
+        MainMenu.selectedPlayer = animal;
+        SceneManager.LoadScene(GameplayScene.Index);
+        Loop.Step(Frame);
+    }
+
+    public void Dispose()
+    {
+        TouchControls.ClearAxes();
+        Time.TimeScale = 1f;
+        GameSettings.Current = _settingsBefore;
+        ResetClassWide();
+        try
+        {
+            Directory.Delete(_prefsFolder, recursive: true);
+        }
+        catch (DirectoryNotFoundException)
+        {
+        }
+
+        GC.SuppressFinalize(this);
+    }
+
+    private static void ResetClassWide()
+    {
+        GameManager.instance = null;
+        GameManager.EnemyKilled = 0;
+        GameUIManager.Instance = null;
+        BlendTreeController.Instance = null;
+        BlendTreeController.CurrentLionDamage = 0;
+        TriggerCheck.DeadAnimal = null;
+        TriggerCheck.FoodCollider = null;
+        TimeManager.TotalTime = 0f;
+        TimeManager.IstimeStart = false;
+        TimeManager.RemainingTime = 0f;
+        EnemyAI.Dead = false;
+        EnemyAI.CurrentPlayerDamage = 0;
+        LevelObjectivesChecker.Instance = null;
+        GameTutorial.Instance = null;
+        AudioManager.instance = null;
+        AdsManager.instance = null;
+        MainMenu.instance = null;
+        MainMenu.selectedPlayer = 0;
+        MainMenu.levelNumber = 1;
+        AvatarsSel.selectedAvatar = 0;
+        LaunchSettings.StartFree = false;
+        LaunchSettings.StartLevel = 0;
+        LaunchSettings.StartAnimal = -1;
+    }
+
+    /// <summary>Scene 1 for these runs: one object, so a way home is quick to take.</summary>
+    private sealed class MenuStandIn : SceneDefinition
+    {
+        public override void Build() => _ = new GameObject("Menu stand-in");
+    }
+}
