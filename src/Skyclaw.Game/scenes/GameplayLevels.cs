@@ -27,17 +27,7 @@ public static class GameplayLevels
 
     public static GameObject[] Build(Transform? parent, GameplayWorld world, HudWidgets hud)
     {
-        var levels = new GameObject[Count];
-        levels[0] = Tutorial(parent, world);
-        for (int n = 2; n <= Count; n++)
-        {
-            levels[n - 1] = Errand(parent, world, n);
-            var checker = levels[n - 1].GetComponent<LevelObjectivesChecker>()!;
-            checker.Task1CheckMark = hud.Task1CheckMark;
-            checker.Task2CheckMark = hud.Task2CheckMark;
-        }
-
-        return levels;
+        return Content.Levels.LevelContent.BuildAll(parent, world, new Content.Levels.LevelHud(hud.Task1CheckMark, hud.Task2CheckMark));
     }
 
     /// <summary>The level's start and destination: different places, walking further as the levels go on.</summary>
