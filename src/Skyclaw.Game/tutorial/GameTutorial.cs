@@ -145,7 +145,17 @@ public sealed partial class GameTutorial : Behaviour
         ClawButonCircleImage?.SetActive(true);
     }
 
-    public void OnClawAttackButtonPress() => Pressed++;
+    /// <summary>
+    /// Counts a claw press. Presses past the third, before the frame that brings the fire button, are not
+    /// counted: counting them would step over 3 and the fire button would never come.
+    /// </summary>
+    public void OnClawAttackButtonPress()
+    {
+        if (Pressed < ClawPressesBeforeFire)
+        {
+            Pressed++;
+        }
+    }
 
     /// <summary>The third claw press was seen: the claw is done, the fire button comes up.</summary>
     public void FireButtonActive()

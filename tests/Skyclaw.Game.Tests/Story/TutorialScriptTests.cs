@@ -151,6 +151,21 @@ public sealed class TutorialScriptTests : StoryWorld
     }
 
     [Fact]
+    public void Claw_presses_past_the_third_in_the_same_frame_still_bring_the_fire_button()
+    {
+        ToClawPractice();
+        for (int i = 0; i < 5; i++)
+        {
+            T.ClawAttackButton!.Press();
+        }
+
+        Frames(1);
+
+        Assert.True(T.FireButton!.GameObject.ActiveSelf);
+        Assert.Equal(4, T.Pressed);
+    }
+
+    [Fact]
     public void The_fly_button_is_locked_from_take_off_to_the_third_ring_then_lands_and_locks_again()
     {
         T.FlyButton!.GameObject.SetActive(true);
