@@ -197,6 +197,8 @@ public sealed class LevelTableTests : StoryWorld
         {
             int reachable = spots.Count(s => WildAnimals.Get(s.Group.Kind).Role != WildRole.SmallPrey && _ground.CanWalk(spawn, s.At));
             Assert.True(reachable >= l.EnemiesToKill, $"{reachable} of the animals to hunt in level {number} can be walked to");
+            Assert.True(l.EnemyNameTokill.Length == 0 || spots.Any(s => WildAnimals.Get(s.Group.Kind).Name == l.EnemyNameTokill && _ground.CanWalk(spawn, s.At)),
+                $"the {l.EnemyNameTokill} of level {number} can be walked to");
         }
     }
 

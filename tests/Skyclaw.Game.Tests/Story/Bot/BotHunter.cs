@@ -14,6 +14,7 @@ public sealed class BotHunter
     private const float ClawReach = 2.4f;
     private const float FireReach = 5.5f;
     private const float Threat = 7f;
+    private const float TooClose = 1.2f;
 
     private readonly BotEyes _eyes;
     private readonly BotPilot _pilot;
@@ -64,8 +65,9 @@ public sealed class BotHunter
             return;
         }
 
-        var alive = _eyes.Animals().Where(a => !a.IsDead && !a.IsSmall).ToList();
         var me = _eyes.Position;
+        // Only what can be walked up to: an animal across the water is no use.
+        var alive = _eyes.Animals().Where(a => !a.IsDead && !a.IsSmall && _pilot.Ground.CanWalk(me, a.Position)).ToList();
         var threat = alive.Where(a => a.IsWild && a.DistanceTo(me) < Threat).OrderBy(a => a.DistanceTo(me)).FirstOrDefault();
         Observe();
         bool needKind = kind is not null && !_dead.ContainsValue(kind);
@@ -146,6 +148,13 @@ public sealed class BotHunter
         if (d > FireReach)
         {
             _pilot.Close(prey.Position);
+            return;
+        }
+
+        if (d < TooClose)
+        {
+            // Standing on it: the claws strike over it. Step back to get it in front of the muzzle.
+            _pilot.BackAwayFrom(prey.Position);
             return;
         }
 

@@ -11,7 +11,7 @@ namespace Skyclaw.Game.Tests.Story.Bot;
 /// trotting to get it back), turns to face things, flies to a point and lands before it, and gets itself free
 /// when it is stuck. Every method is one frame's worth of input.
 /// </summary>
-public sealed class BotPilot
+public sealed partial class BotPilot
 {
     /// <summary>The fastest stick that does not run (and so does not drain stamina).</summary>
     public const float Trot = 0.62f;
@@ -60,6 +60,13 @@ public sealed class BotPilot
         return MathF.Abs(err) <= tolerance;
     }
 
+    /// <summary>Backs off from <paramref name="point"/> while turning to face it.</summary>
+    public void BackAwayFrom(Vector3 point)
+    {
+        float err = HeadingError(point);
+        Set(-0.6f, Math.Clamp(err * 0.5f, -MaxTurn, MaxTurn));
+    }
+
     /// <summary>Walks (and runs) towards <paramref name="goal"/> by open ground; true once within <paramref name="within"/> metres.</summary>
     public bool WalkTo(Vector3 goal, float within, float pace = 1f)
     {
@@ -92,77 +99,6 @@ public sealed class BotPilot
 
     /// <summary>Heads for <paramref name="aim"/> in a straight line, on foot or in the air, at <paramref name="pace"/>.</summary>
     public void Steer(Vector3 aim, float pace = 1f) => Drive(aim, pace);
-
-    /// <summary>Flies towards <paramref name="goal"/>, lands short of it and walks the rest; true once within <paramref name="within"/> metres.</summary>
-    public bool FlyTo(Vector3 goal, float within)
-    {
-        float distance = BotEyes.Flat(_eyes.Position, goal);
-        if (distance <= within && !IsFlying)
-        {
-            Halt();
-            return true;
-        }
-
-        if (!IsFlying)
-        {
-            _landing = false;
-            if (distance < 60f)
-            {
-                return WalkTo(goal, within);
-            }
-
-            Halt();
-            TakeOff(goal);
-            return false;
-        }
-
-        float above = _eyes.Position.Y - _heightAt(goal.X, goal.Z);
-        if (!_landing && distance < (MathF.Max(above, 0f) / DescentSpeed * FlySpeed * 0.8f) + within)
-        {
-            _landing = Press(_flyButton());
-        }
-
-        if (_landing)
-        {
-            Land(goal);
-            return false;
-        }
-
-        Drive(goal, 1f);
-        return false;
-    }
-
-    private void TakeOff(Vector3 goal)
-    {
-        if (Press(_flyButton()))
-        {
-            _altitude().Value = Cruise(_eyes.Position, goal);
-        }
-    }
-
-    /// <summary>Coming down: forward only as fast as still reaches the goal by the time the ground does.</summary>
-    private void Land(Vector3 goal)
-    {
-        float above = MathF.Max(0.5f, _eyes.Position.Y - _heightAt(_eyes.Position.X, _eyes.Position.Z));
-        float distance = BotEyes.Flat(_eyes.Position, goal);
-        float pace = Math.Clamp(distance / (above / DescentSpeed) / FlySpeed, 0f, 1f);
-        float err = HeadingError(goal);
-        Set(MathF.Abs(err) > 45f ? 0f : pace, Math.Clamp(err * 0.4f, -MaxTurn, MaxTurn));
-    }
-
-    /// <summary>A flying height well over the ground all the way there (the slider is the height above the sea).</summary>
-    private float Cruise(Vector3 from, Vector3 to)
-    {
-        float top = float.MinValue;
-        for (int i = 0; i <= 24; i++)
-        {
-            var p = Vector3.Lerp(from, to, i / 24f);
-            top = MathF.Max(top, _heightAt(p.X, p.Z));
-        }
-
-        var slider = _altitude();
-        return Math.Clamp(top + 22f, slider.MinValue, slider.MaxValue);
-    }
 
     private float Stride(float pace)
     {

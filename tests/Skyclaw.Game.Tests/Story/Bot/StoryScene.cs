@@ -11,11 +11,12 @@ namespace Skyclaw.Game.Tests.Story.Bot;
 /// <summary>
 /// A fresh run of the real gameplay scene for the bot: a new loop, every class-wide field of the game back to
 /// its start, default settings, a private preferences folder, a 1920×1080 window, scene 2 registered with a
-/// small stand-in for the menu (scene 1), and frames of one physics step each.
+/// small stand-in for the menu (scene 1), and frames of two physics steps each (25 frames a second, a slow
+/// phone's pace: the bot looks and acts once a frame, and a long level plays in half the time).
 /// </summary>
 public abstract class StoryScene : IDisposable
 {
-    public const float Frame = 0.02f;
+    public const float Frame = 0.04f;
 
     private readonly string _prefsFolder;
     private readonly GameSettings _settingsBefore = GameSettings.Current;
