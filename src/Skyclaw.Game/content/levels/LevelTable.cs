@@ -102,9 +102,9 @@ public static class LevelTable
         {
             Number = 13, Task = LevelTask.HuntThenReach, Spawn = PlaceNames.EastMeadow, EnemiesToKill = 3, EnemyNameTokill = Animals.Wild.WildAnimals.Hyena,
             Destination = PlaceNames.PaddockGate,
-            LevelTime = 380f, ThreeStars = 150f, TwoStars = 60f,
+            LevelTime = 400f, ThreeStars = 150f, TwoStars = 60f,
             Objective = "Hunt 3 animals, one of them a Hyena, then go to the paddock gate and home to your cave.",
-            Animals = [new(Zebra, 3, PlaceNames.EastMeadow, 22f), new(Hyena, 2, PlaceNames.Riverbank, 12f)],
+            Animals = [new(Zebra, 3, PlaceNames.EastMeadow, 22f), new(Hyena, 2, PlaceNames.Riverbank, 8f)],
         },
         new()
         {
@@ -130,7 +130,7 @@ public static class LevelTable
         new()
         {
             Number = 17, Task = LevelTask.KillNamed, Spawn = PlaceNames.EastHill, EnemiesToKill = 4, EnemyNameTokill = Animals.Wild.WildAnimals.Bear,
-            LevelTime = 420f, ThreeStars = 150f, TwoStars = 60f,
+            LevelTime = 440f, ThreeStars = 150f, TwoStars = 60f,
             Objective = "Hunt 4 animals, one of them a Bear, then go home to your cave.",
             Animals = [new(Zebra, 2, PlaceNames.EastHill, 25f), new(Bear, 1, PlaceNames.Ruins, 8f), new(Wolf, 2, PlaceNames.PaddockGate, 10f)],
         },

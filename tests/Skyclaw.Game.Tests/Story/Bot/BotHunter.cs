@@ -73,11 +73,11 @@ public sealed class BotHunter
         bool needKind = kind is not null && !_dead.ContainsValue(kind);
         var pick = threat
             ?? alive.FirstOrDefault(a => a.Animal == _target)
-            ?? (needKind ? alive.Where(a => a.Kind == kind).OrderBy(a => a.DistanceTo(me)).FirstOrDefault() : null)
-            ?? alive.OrderBy(a => a.DistanceTo(me)).FirstOrDefault();
+            ?? (needKind ? alive.Where(a => a.Kind == kind).OrderBy(a => Effort(a, me)).FirstOrDefault() : null)
+            ?? alive.OrderBy(a => Effort(a, me)).FirstOrDefault();
         if (needKind && pick is not null && pick != threat && pick.Kind != kind && alive.Any(a => a.Kind == kind))
         {
-            pick = alive.Where(a => a.Kind == kind).OrderBy(a => a.DistanceTo(me)).First();
+            pick = alive.Where(a => a.Kind == kind).OrderBy(a => Effort(a, me)).First();
         }
 
         foreach (var a in alive)
@@ -127,6 +127,10 @@ public sealed class BotHunter
             _searchLeg = (_searchLeg + 1) % 8;
         }
     }
+
+    /// <summary>How much running an animal will take: its distance, more for one in flight, less for a hunter
+    /// (it comes to the player).</summary>
+    private static float Effort(SeenAnimal a, Vector3 me) => a.DistanceTo(me) + (a.IsFleeing ? 30f : 0f) - (a.IsWild ? 15f : 0f);
 
     /// <summary>Fights back against a wild animal biting while the bot is on its way somewhere; true while it does.</summary>
     public bool Defend()
