@@ -26,6 +26,9 @@ public sealed class MeshRenderer : Component, IRegistered
     /// <summary>Beyond this distance from the camera it is not drawn; 0 means only the camera's far plane limits it.</summary>
     public float MaxDrawDistance { get; set; }
 
+    /// <summary>Small scenery (grass, bushes, loose stones): a lower detail level draws it nearer, see <see cref="RenderDetail"/>.</summary>
+    public bool Detail { get; set; }
+
     /// <summary>A cheaper mesh drawn instead of <see cref="Mesh"/> beyond <see cref="FarMeshDistance"/>; null for none.</summary>
     public Mesh? FarMesh { get; set; }
 

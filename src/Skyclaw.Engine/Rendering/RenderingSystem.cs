@@ -9,6 +9,8 @@ internal static class RenderingSystem
     {
         RenderSettings.Reset();
         RenderScene.Reset();
+        RenderDetail.Reset();
+        FrameCheck.Reset();
         ParticleSystem.ResetSeeds();
         loop.AddSystem(FramePhase.Animation, SimulateParticles);
     }

@@ -4,30 +4,41 @@ using Skyclaw.Engine.UI;
 namespace Skyclaw.Game.Settings;
 
 /// <summary>
-/// Keeps the graphics settings in force across scenes: every canvas sized by the UI scale, and in the gameplay
-/// scene the camera's reach and the fog set by the view distance. It lives for the whole run.
+/// Keeps the graphics settings in force across scenes: every canvas sized by the UI scale, the renderer's detail,
+/// the display the app is asked for (and full screen written back when F11 changed it), the first start's quick
+/// check, and in the gameplay scene the camera's reach and the fog set by the view distance. It lives for the whole run.
 /// </summary>
 public sealed class GraphicsKeeper : Behaviour
 {
     public const int GameplaySceneIndex = 2;
+    public const int MenuSceneIndex = 1;
 
     /// <summary>The fog begins at this share of the view distance.</summary>
     public const float FogStartShare = 0.19f;
 
     public static readonly Vector2 ReferenceSize = new(1920f, 1080f);
 
+    // The display last asked for; a different one found in the request was changed by the app (F11).
+    private static DisplayMode? _asked;
+
+    private readonly GraphicsFrameCheck _check = new();
+
+    /// <summary>The preset the quick check set, until the menu has shown the note about it.</summary>
+    public GraphicsPreset? ToAnnounce => _check.ToAnnounce;
+
     /// <summary>Makes the keeper if there is none yet.</summary>
-    public static void Ensure()
+    public static GraphicsKeeper Ensure()
     {
         // Looked up by name rather than kept in a field: a new world (a test) starts without one.
-        if (GameObject.Find(nameof(GraphicsKeeper))?.GetComponent<GraphicsKeeper>() is not null)
+        if (GameObject.Find(nameof(GraphicsKeeper))?.GetComponent<GraphicsKeeper>() is { } keeper)
         {
-            return;
+            return keeper;
         }
 
+        _asked = null;
         var obj = new GameObject(nameof(GraphicsKeeper));
-        obj.AddComponent<GraphicsKeeper>();
         DontDestroyOnLoad(obj);
+        return obj.AddComponent<GraphicsKeeper>();
     }
 
     /// <summary>The reference size a canvas takes at a UI scale: a larger scale shows fewer units, so each looks bigger.</summary>
@@ -47,6 +58,8 @@ public sealed class GraphicsKeeper : Behaviour
             }
         }
 
+        AskForDisplay(g);
+        GraphicsDisplay.ApplyDetail(g.Detail);
         if (SceneManager.ActiveScene.BuildIndex != GameplaySceneIndex)
         {
             return;
@@ -62,5 +75,34 @@ public sealed class GraphicsKeeper : Behaviour
         RenderSettings.FogStart = view * FogStartShare;
     }
 
-    protected override void LateUpdate() => ApplyNow();
+    protected override void LateUpdate()
+    {
+        var g = GameSettings.Current.Graphics;
+        _check.Tick(g);
+        if (_check.ToAnnounce is { } preset && SceneManager.ActiveScene.BuildIndex == MenuSceneIndex)
+        {
+            _check.ToAnnounce = null;
+            GraphicsToast.Show(GraphicsToast.MessageFor(preset));
+        }
+
+        ApplyNow();
+    }
+
+    private static void AskForDisplay(GraphicsSettings g)
+    {
+        var current = DisplayRequest.Wanted;
+        if (_asked is { } asked && current != asked && current.FullScreen != asked.FullScreen)
+        {
+            g.Fullscreen = current.FullScreen;
+            GameSettings.Current.Save();
+        }
+
+        var wanted = GraphicsDisplay.ModeOf(g);
+        if (wanted != current)
+        {
+            DisplayRequest.Wanted = wanted;
+        }
+
+        _asked = wanted;
+    }
 }

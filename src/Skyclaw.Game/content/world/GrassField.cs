@@ -34,6 +34,7 @@ internal sealed class GrassField : Behaviour
             r.Material = material;
             r.Enabled = false;
             r.MaxDrawDistance = Radius + 4f;
+            r.Detail = true;
             _pool[i] = r;
         }
     }

@@ -42,6 +42,7 @@ internal static class PropObjects
                 case PropKind.Boulder:
                     r.Mesh = assets.Rocks[p.Variant];
                     r.MaxDrawDistance = p.Kind == PropKind.Rock ? RockDrawDistance : 0f;
+                    r.Detail = p.Kind == PropKind.Rock;
                     var box = go.AddComponent<BoxCollider>();
                     box.Center = RockCenter;
                     box.Size = RockSize(p.Variant);
@@ -49,6 +50,7 @@ internal static class PropObjects
                 default:
                     r.Mesh = assets.Bushes[p.Variant];
                     r.MaxDrawDistance = BushDrawDistance;
+                    r.Detail = true;
                     r.Static = false;
                     wind.Add(go.Transform, 2.5f);
                     break;
@@ -61,7 +63,7 @@ internal static class PropObjects
             var go = new GameObject("Stepping stone", stones);
             go.Transform.LocalPosition = position;
             go.Transform.LocalRotation = MathUtil.FromEulerDegrees(0f, yaw, 0f);
-            SceneryParts.Draw(go, assets.SteppingStone, assets.Scenery, RockDrawDistance);
+            SceneryParts.Draw(go, assets.SteppingStone, assets.Scenery, RockDrawDistance).Detail = true;
         }
     }
 

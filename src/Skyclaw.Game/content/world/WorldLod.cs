@@ -36,7 +36,8 @@ internal sealed class WorldLod : Behaviour
         foreach (var e in _entries)
         {
             bool wasNear = e.Renderer.Mesh == e.Near;
-            float limit = wasNear ? e.Distance + Slack : e.Distance - Slack;
+            float reach = RenderDetail.LodDistance(e.Distance);
+            float limit = wasNear ? reach + Slack : reach - Slack;
             bool isNear = Vector3.DistanceSquared(eye, e.Center) < limit * limit;
             if (isNear != wasNear)
             {

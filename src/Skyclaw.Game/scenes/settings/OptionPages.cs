@@ -23,39 +23,7 @@ internal static class OptionPages
         Note(page, "Always: the keys run. Hold or toggle: the keys walk unless the run key is held or toggled.", at + new Vector2(0f, Step * 4f));
     }
 
-    public static void Graphics(Transform page, Action changed)
-    {
-        var at = new Vector2(60f, 20f);
-        Slider? view = null;
-        string[] presets = ["LOW", "MEDIUM", "HIGH", "CUSTOM"];
-        var presetButton = SettingsRows.Choice(page, "Preset", at, presets, () => (int)S.Graphics.Preset, i =>
-        {
-            // Custom is what the sliders make; pressing through it goes back to low.
-            var preset = (GraphicsPreset)(i % 3 == i ? i : 0);
-            S.Graphics.Apply(preset);
-            view?.SetValueWithoutNotify(S.Graphics.ViewDistance);
-            changed();
-        });
-        var presetLabel = presetButton.GetComponentInChildren<Label>(includeInactive: true)!;
-        view = SettingsRows.Slider(page, "View distance", at + new Vector2(0f, Step), GraphicsSettings.MinViewDistance, GraphicsSettings.MaxViewDistance, S.Graphics.ViewDistance, v =>
-        {
-            S.Graphics.ViewDistance = v;
-            S.Graphics.Preset = GraphicsPreset.Custom;
-            presetLabel.Text = presets[(int)GraphicsPreset.Custom];
-            changed();
-        }, v => string.Create(CultureInfo.InvariantCulture, $"{v:0} m"));
-        SettingsRows.Slider(page, "UI scale", at + new Vector2(0f, Step * 2f), GraphicsSettings.MinUiScale, GraphicsSettings.MaxUiScale, S.Graphics.UiScale, v =>
-        {
-            S.Graphics.UiScale = MathF.Round(v * 20f) / 20f;
-            changed();
-        }, Percent);
-        SettingsRows.Toggle(page, "Vsync", at + new Vector2(0f, Step * 3f), () => S.Graphics.VSync, v => { S.Graphics.VSync = v; changed(); });
-        float[] caps = [0f, 30f, 60f, 120f, 144f];
-        SettingsRows.Choice(page, "Frame cap", at + new Vector2(0f, Step * 4f), ["NONE", "30", "60", "120", "144"],
-            () => Math.Max(0, Array.IndexOf(caps, S.Graphics.FpsCap)), i => { S.Graphics.FpsCap = caps[i]; changed(); });
-        SettingsRows.Toggle(page, "Full screen", at + new Vector2(0f, Step * 5f), () => S.Graphics.Fullscreen, v => { S.Graphics.Fullscreen = v; changed(); });
-        Note(page, "Vsync, the frame cap and full screen take effect at the next start (F11 switches full screen now).", at + new Vector2(0f, Step * 6f));
-    }
+    public static void Graphics(Transform page, Action changed) => GraphicsPage.Build(page, changed);
 
     public static void Cues(Transform page, Action changed)
     {

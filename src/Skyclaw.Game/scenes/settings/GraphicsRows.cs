@@ -1,0 +1,47 @@
+using Skyclaw.Engine.UI;
+using Skyclaw.Game.Scenes.Ui;
+
+namespace Skyclaw.Game.Scenes.Settings;
+
+/// <summary>The graphics page's rows, narrower than the other pages' so two columns fit the card: a caption with a
+/// slider and its value, or with a button that steps through choices. Names follow the other rows (caption +
+/// "Slider", "Value", "Choice").</summary>
+internal static class GraphicsRows
+{
+    public const float CaptionWidth = 230f;
+    public const float ControlAt = 240f;
+    public const float SliderWidth = 200f;
+    public const float ValueWidth = 120f;
+    public const float ChoiceWidth = 290f;
+
+    public static Slider Slider(Transform page, string caption, Vector2 at, float min, float max, float value, Action<float> set, Func<float, string> show)
+    {
+        SettingsRows.Caption(page, caption, at, CaptionWidth);
+        var slider = UiInputs.Slider(page, caption + "Slider", min, max, UiPalette.Amber, AnchorPreset.TopLeft, at + new Vector2(ControlAt, -6f), new Vector2(SliderWidth, 56f));
+        var shown = UiBuild.Text(page, caption + "Value", show(value), SettingsRows.FontSize, UiPalette.Ink, AnchorPreset.TopLeft,
+            at + new Vector2(ControlAt + SliderWidth + 14f, 0f), new Vector2(ValueWidth, 56f), TextAnchor.MiddleLeft, true);
+        slider.KeyStep = (max - min) / 20f;
+        slider.SetValueWithoutNotify(value);
+        slider.OnValueChanged.AddListener(v =>
+        {
+            set(v);
+            shown.Text = show(v);
+        });
+        return slider;
+    }
+
+    /// <summary>A choice button; returns its label, which the page keeps showing the current choice.</summary>
+    public static Label Choice(Transform page, string caption, Vector2 at, string[] options, Func<int> current, Action<int> choose)
+    {
+        SettingsRows.Caption(page, caption, at, CaptionWidth);
+        var button = UiButtons.Text(page, caption + "Choice", options[Math.Clamp(current(), 0, options.Length - 1)], ButtonStyle.Secondary, AnchorPreset.TopLeft,
+            at + new Vector2(ControlAt, -4f), new Vector2(ChoiceWidth, 60f), fontSize: 26f);
+        var label = button.GetComponentInChildren<Label>(includeInactive: true)!;
+        button.OnClick.AddListener(() =>
+        {
+            choose((Math.Clamp(current(), 0, options.Length - 1) + 1) % options.Length);
+            label.Text = options[Math.Clamp(current(), 0, options.Length - 1)];
+        });
+        return label;
+    }
+}

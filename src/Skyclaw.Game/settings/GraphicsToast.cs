@@ -1,0 +1,48 @@
+using Skyclaw.Engine.UI;
+using Skyclaw.Game.Scenes.Ui;
+
+namespace Skyclaw.Game.Settings;
+
+/// <summary>A one-time note over the main menu, at the bottom of the screen, that holds a few seconds and fades.</summary>
+public sealed class GraphicsToast : Behaviour
+{
+    public const float HoldSeconds = 5f;
+    public const float FadeSeconds = 1.5f;
+    private const float Opacity = 0.85f;
+
+    private Image? _back;
+    private Label? _text;
+    private float _age;
+
+    public string Message => _text?.Text ?? string.Empty;
+
+    public static string MessageFor(GraphicsPreset preset) =>
+        $"Graphics set to {preset.ToString().ToUpperInvariant()} from a quick check of this machine. Change it in Settings.";
+
+    /// <summary>Shows <paramref name="message"/> on a canvas of its own, above the menu's screens; it leaves with the scene.</summary>
+    public static GraphicsToast Show(string message)
+    {
+        var canvas = UiBuild.Canvas("GraphicsToastCanvas", sortOrder: 90);
+        var toast = canvas.GameObject.AddComponent<GraphicsToast>();
+        var pill = UiBuild.Node(canvas.Transform, "GraphicsToast", AnchorPreset.BottomCenter, new Vector2(0f, -170f), new Vector2(1300f, 84f));
+        toast._back = UiBuild.Image(pill, SpriteFactory.RoundedRect(40), UiPalette.Night.WithAlpha(Opacity));
+        toast._text = UiBuild.Text(pill.Transform, "Text", message, 32f, UiPalette.Paper, AnchorPreset.StretchAll, Vector2.Zero, Vector2.Zero, TextAnchor.MiddleCenter);
+        toast._text.Wrap = true;
+        return toast;
+    }
+
+    protected override void Update()
+    {
+        // Real time: the menu never pauses, but the toast should not depend on it.
+        _age += Time.UnscaledDeltaTime;
+        float fade = MathUtil.Clamp01((_age - HoldSeconds) / FadeSeconds);
+        if (fade >= 1f)
+        {
+            Destroy(GameObject);
+            return;
+        }
+
+        _back!.Color = _back.Color.WithAlpha(Opacity * (1f - fade));
+        _text!.Color = _text.Color.WithAlpha(1f - fade);
+    }
+}
