@@ -8,6 +8,7 @@ using Skyclaw.Engine.Audio;
 using Skyclaw.Engine.Core;
 using Skyclaw.Engine.Storage;
 using Skyclaw.Game;
+using Skyclaw.Game.Settings;
 
 namespace Skyclaw.Desktop.App;
 
@@ -18,6 +19,7 @@ internal sealed class DesktopApp
     private const float FixedFrameSeconds = 1f / 60f;
 
     private readonly LaunchOptions _options;
+    private DisplayApplier _display = null!;
     private int _frame;
     private bool _screenshotTaken;
 
@@ -47,8 +49,15 @@ internal sealed class DesktopApp
     private int RunWindow(WavWriter? wav)
     {
         RaylibLog.Install();
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
-        Raylib.InitWindow(_options.Width, _options.Height, "Skyclaw");
+        if (!_options.Demo)
+        {
+            // The window opens as the player left it: the settings are read before it exists.
+            GraphicsDisplay.PublishFromFile();
+        }
+
+        _display = new DisplayApplier(_options);
+        Raylib.SetConfigFlags(_display.OpenFlags);
+        Raylib.InitWindow(_display.OpenWidth, _display.OpenHeight, "Skyclaw");
         if (!Raylib.IsWindowReady())
         {
             Console.Error.WriteLine("skyclaw: the window could not be opened (see the log above).");
@@ -82,16 +91,7 @@ internal sealed class DesktopApp
         Raylib.SetWindowIcon(icon);
         Raylib.UnloadImage(icon);
         Raylib.SetWindowMinSize(640, 360);
-        if (_options.FullScreen)
-        {
-            Raylib.ToggleBorderlessWindowed();
-        }
-
-        if (_options.Frames is null)
-        {
-            int hz = Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor());
-            Raylib.SetTargetFPS(hz > 0 ? hz : 60);
-        }
+        _display.AfterOpen();
     }
 
     private bool StartContent(EngineLoop loop)
@@ -120,10 +120,12 @@ internal sealed class DesktopApp
     private int RunFrames(EngineLoop loop, SoundOutput sound)
     {
         var meter = new FrameMeter();
+        var check = new FrameCheckRunner(_display);
         while (!Raylib.WindowShouldClose())
         {
             _frame++;
             meter.BeginFrame(_frame);
+            check.BeginFrame();
             InputReader.Read();
             UpdateScreen();
             float seconds = _options.Frames is null ? Raylib.GetFrameTime() : FixedFrameSeconds;
@@ -150,12 +152,9 @@ internal sealed class DesktopApp
         return _options.ScreenshotPath is not null && !File.Exists(_options.ScreenshotPath) ? ExitFailed : LaunchCommand.ExitOk;
     }
 
-    private static void UpdateScreen()
+    private void UpdateScreen()
     {
-        if (Input.GetKeyDown(Key.F11))
-        {
-            Raylib.ToggleBorderlessWindowed();
-        }
+        _display.Update(f11Pressed: Input.GetKeyDown(Key.F11));
 
         Screen.Width = Raylib.GetScreenWidth();
         Screen.Height = Raylib.GetScreenHeight();

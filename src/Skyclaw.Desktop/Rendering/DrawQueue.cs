@@ -98,7 +98,8 @@ internal sealed class DrawQueue
         var sphere = r.WorldSphere;
         distance = Vector3.Distance(view.Eye, sphere.Center);
         float nearest = distance - sphere.Radius;
-        if (nearest > fogEnd || (r.MaxDrawDistance > 0f && nearest > r.MaxDrawDistance))
+        float reach = RenderDetail.DrawDistance(r);
+        if (nearest > fogEnd || (reach > 0f && nearest > reach))
         {
             return false;
         }

@@ -1,0 +1,144 @@
+using Raylib_cs;
+using Skyclaw.Desktop.Cli;
+using Skyclaw.Engine.Core;
+using Skyclaw.Engine.Rendering;
+
+namespace Skyclaw.Desktop.App;
+
+/// <summary>
+/// Puts the display the game asks for (<see cref="DisplayRequest"/>) into effect: at start through the window's
+/// flags and size (the command line's --window and --fullscreen win for the run), later each time the request
+/// changes — vsync, the frame cap, full screen and the window size, all without a restart. Multisampling is a
+/// flag of the window's creation and waits for the next start. F11 flips full screen and writes it back into the
+/// request, so the game's settings follow.
+/// </summary>
+internal sealed class DisplayApplier
+{
+    private readonly LaunchOptions _options;
+    private readonly bool _fixedFrames;
+    private DisplayMode _applied;
+    private bool _paused;
+
+    public DisplayApplier(LaunchOptions options)
+    {
+        _options = options;
+        _fixedFrames = options.Frames is not null;
+        var wanted = DisplayRequest.Wanted;
+        bool windowGiven = CommandLineWindow.Given(options);
+        // What the window opens with; only later changes to the request are applied on top.
+        _applied = wanted with
+        {
+            Width = windowGiven ? options.Width : Math.Max(wanted.Width, 1),
+            Height = windowGiven ? options.Height : Math.Max(wanted.Height, 1),
+            FullScreen = options.FullScreen || (wanted.FullScreen && !windowGiven),
+        };
+    }
+
+    public int OpenWidth => _applied.Width;
+
+    public int OpenHeight => _applied.Height;
+
+    public ConfigFlags OpenFlags =>
+        ConfigFlags.ResizableWindow | (_applied.VSync ? ConfigFlags.VSyncHint : 0) | (_applied.Msaa ? ConfigFlags.Msaa4xHint : 0);
+
+    /// <summary>After the window has opened: full screen and the frame rate.</summary>
+    public void AfterOpen()
+    {
+        if (_applied.FullScreen)
+        {
+            Raylib.ToggleBorderlessWindowed();
+        }
+
+        ApplyFrameRate(_applied);
+    }
+
+    /// <summary>Once a frame, before the world steps.</summary>
+    public void Update(bool f11Pressed)
+    {
+        if (f11Pressed)
+        {
+            bool full = !IsFullScreen();
+            DisplayRequest.Wanted = DisplayRequest.Wanted with { FullScreen = full };
+        }
+
+        var wanted = DisplayRequest.Wanted;
+        if (wanted == _applied || _paused)
+        {
+            return;
+        }
+
+        if (wanted.FullScreen != IsFullScreen())
+        {
+            Raylib.ToggleBorderlessWindowed();
+        }
+
+        if (wanted.VSync != _applied.VSync)
+        {
+            SetVSync(wanted.VSync);
+        }
+
+        // A size chosen while in full screen is taken when the window leaves it.
+        if (!wanted.FullScreen && (wanted.Width != _applied.Width || wanted.Height != _applied.Height || wanted.FullScreen != _applied.FullScreen))
+        {
+            ApplySize(wanted);
+        }
+
+        ApplyFrameRate(wanted);
+        if (wanted.Msaa != _applied.Msaa)
+        {
+            Log.Info($"Display: multisampling {(wanted.Msaa ? "on" : "off")} is taken at the next start");
+        }
+
+        _applied = wanted;
+    }
+
+    /// <summary>While the quick check times frames, vsync and the frame cap are off; <see cref="Resume"/> puts them back.</summary>
+    public void PauseLimits()
+    {
+        _paused = true;
+        SetVSync(false);
+        Raylib.SetTargetFPS(0);
+    }
+
+    public void Resume()
+    {
+        _paused = false;
+        SetVSync(_applied.VSync);
+        ApplyFrameRate(_applied);
+    }
+
+    private static bool IsFullScreen() => Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode) || Raylib.IsWindowFullscreen();
+
+    private static void SetVSync(bool on)
+    {
+        if (on)
+        {
+            Raylib.SetWindowState(ConfigFlags.VSyncHint);
+        }
+        else
+        {
+            Raylib.ClearWindowState(ConfigFlags.VSyncHint);
+        }
+    }
+
+    private static void ApplySize(DisplayMode wanted)
+    {
+        int width = Math.Max(wanted.Width, 1);
+        int height = Math.Max(wanted.Height, 1);
+        if (Raylib.GetScreenWidth() != width || Raylib.GetScreenHeight() != height)
+        {
+            Raylib.SetWindowSize(width, height);
+        }
+    }
+
+    private void ApplyFrameRate(DisplayMode mode)
+    {
+        // Counted runs (--frames) step fixed frames as fast as they can: no target there.
+        if (_fixedFrames)
+        {
+            return;
+        }
+
+        Raylib.SetTargetFPS(mode.TargetFps(Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor())));
+    }
+}
