@@ -7,7 +7,7 @@ namespace Skyclaw.Game.Settings;
 /// asked to time some frames; their median picks the preset, unless the player already chose one. The result and
 /// the fact the check ran go into the settings file, so a later start never checks again.
 /// </summary>
-internal sealed class GraphicsFrameCheck
+public sealed class GraphicsFrameCheck
 {
     /// <summary>Frames the heavy scene shows before the check, so loading and first uploads are not timed.</summary>
     public const int WarmUpFrames = 20;

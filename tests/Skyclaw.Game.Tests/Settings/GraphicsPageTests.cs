@@ -1,0 +1,152 @@
+using Skyclaw.Engine;
+using Skyclaw.Engine.Core;
+using Skyclaw.Engine.Rendering;
+using Skyclaw.Engine.UI;
+using Skyclaw.Game.Scenes.Settings;
+using Skyclaw.Game.Scenes.Ui;
+using Skyclaw.Game.Settings;
+
+namespace Skyclaw.Game.Tests.Settings;
+
+public class GraphicsPageTests : IDisposable
+{
+    private const int GraphicsTab = 2;
+
+    private static readonly string[] Rows =
+        ["PresetChoice", "View distanceSlider", "DetailChoice", "MSAAChoice", "UI scaleSlider", "VsyncChoice", "Frame capChoice", "Full screenChoice", "Window sizeChoice"];
+
+    private readonly GameSettings _before = GameSettings.Current;
+    private readonly DisplayMode _displayBefore = DisplayRequest.Wanted;
+    private readonly SettingsFolder _folder = new();
+    private readonly EngineLoop _loop;
+    private readonly Canvas _canvas;
+
+    public GraphicsPageTests()
+    {
+        _loop = new EngineLoop();
+        Input.Reset();
+        GameSettings.Current = GameSettings.LoadFrom(_folder.File);
+        Screen.Width = 1280;
+        Screen.Height = 720;
+        _canvas = UiBuild.Canvas("Menu");
+        GraphicsKeeper.Ensure();
+    }
+
+    private static GraphicsSettings G => GameSettings.Current.Graphics;
+
+    public void Dispose()
+    {
+        GameSettings.Current = _before;
+        DisplayRequest.Wanted = _displayBefore;
+        _folder.Dispose();
+    }
+
+    [Theory]
+    [InlineData(0.75f, 1280, 720)]
+    [InlineData(1.5f, 1280, 720)]
+    [InlineData(1.5f, 1920, 1080)]
+    [InlineData(1.5f, 1366, 768)]
+    public void Every_row_and_the_note_fit_the_card_without_overlapping(float uiScale, int width, int height)
+    {
+        Screen.Width = width;
+        Screen.Height = height;
+        G.UiScale = uiScale;
+        var page = OpenPage();
+
+        var card = Find("Card").GetComponent<RectTransform>()!.GetScreenRect();
+        var parts = page.Transform.Children.Select(t => (t.GameObject.Name, Rect: t.GameObject.GetComponent<RectTransform>()!.GetScreenRect())).ToList();
+        Assert.All(Rows, row => Assert.Contains(parts, p => p.Name == row));
+        Assert.Contains(parts, p => p.Name == "Note");
+        foreach (var (name, rect) in parts)
+        {
+            Assert.True(rect.X >= card.X && rect.XMax <= card.XMax && rect.Y >= card.Y && rect.YMax <= card.YMax, $"{name} {rect} leaves the card {card}");
+            Assert.True(rect.X >= 0f && rect.XMax <= width && rect.Y >= 0f && rect.YMax <= height, $"{name} {rect} leaves the screen");
+        }
+
+        for (int i = 0; i < parts.Count; i++)
+        {
+            for (int k = i + 1; k < parts.Count; k++)
+            {
+                var (a, b) = (parts[i].Rect, parts[k].Rect);
+                bool overlap = a.X < b.XMax && b.X < a.XMax && a.Y < b.YMax && b.Y < a.YMax;
+                Assert.False(overlap, $"{parts[i].Name} {a} overlaps {parts[k].Name} {b}");
+            }
+        }
+    }
+
+    [Fact]
+    public void A_preset_shows_its_values_on_the_rows_and_a_hand_change_shows_custom()
+    {
+        OpenPage();
+        Press("PresetChoice"); // medium → high
+
+        Assert.Equal(("HIGH", "HIGH", "4X"), (Label("PresetChoice"), Label("DetailChoice"), Label("MSAAChoice")));
+        Assert.Equal(520f, Find("View distanceSlider").GetComponent<Slider>()!.Value);
+        Assert.True(G.PresetChosen);
+
+        Press("DetailChoice"); // high → low
+
+        Assert.Equal(GraphicsDetail.Low, G.Detail);
+        Assert.Equal(("CUSTOM", "LOW"), (Label("PresetChoice"), Label("DetailChoice")));
+        Assert.Equal(0.6f, RenderDetail.DetailDistanceScale);
+    }
+
+    [Fact]
+    public void The_rows_show_full_screen_changed_by_f11_and_the_display_follows_the_window_size()
+    {
+        OpenPage();
+        Assert.Equal("OFF", Label("Full screenChoice"));
+
+        DisplayRequest.Wanted = DisplayRequest.Wanted with { FullScreen = true };
+        _loop.Step(0.02f);
+        _loop.Step(0.02f);
+        Assert.Equal("ON", Label("Full screenChoice"));
+
+        Press("Window sizeChoice");
+        Assert.Equal((1366, 768), (G.WindowWidth, G.WindowHeight));
+        Assert.Equal("1366 × 768", Label("Window sizeChoice"));
+        Assert.Equal((1366, 768), (DisplayRequest.Wanted.Width, DisplayRequest.Wanted.Height));
+    }
+
+    [Fact]
+    public void A_window_size_from_the_file_that_is_none_of_the_usual_is_offered_as_it_is()
+    {
+        G.WindowWidth = 1000;
+        G.WindowHeight = 700;
+        OpenPage();
+
+        Assert.Equal("1000 × 700", Label("Window sizeChoice"));
+        Press("Window sizeChoice");
+        Assert.Equal((1280, 720), (G.WindowWidth, G.WindowHeight));
+    }
+
+    [Fact]
+    public void The_page_no_longer_says_vsync_the_cap_or_full_screen_wait_for_a_restart()
+    {
+        var page = OpenPage();
+
+        string note = page.Transform.Children.Single(c => c.GameObject.Name == "Note").GameObject.GetComponent<Label>()!.Text;
+        Assert.Contains("MSAA", note, StringComparison.Ordinal);
+        Assert.DoesNotContain("Vsync", note, StringComparison.OrdinalIgnoreCase);
+        Assert.DoesNotContain("full screen", note, StringComparison.OrdinalIgnoreCase);
+    }
+
+    private GameObject OpenPage()
+    {
+        var screen = SettingsScreen.ShowIn(_canvas.Transform);
+        screen.Open(GraphicsTab);
+        _loop.Step(0.02f);
+        return Find("GRAPHICSPage");
+    }
+
+    private void Press(string name)
+    {
+        Assert.True(Find(name).GetComponent<Button>()!.Press(), name + " did not take the press");
+        _loop.Step(0.02f);
+    }
+
+    private string Label(string name) => Find(name).GetComponentInChildren<Label>(includeInactive: true)!.Text;
+
+    private GameObject Find(string name) =>
+        _canvas.GameObject.GetComponentsInChildren<RectTransform>(includeInactive: true).First(r => r.GameObject.Name == name).GameObject;
+}
