@@ -51,6 +51,9 @@ internal static class InputReader
         Input.SetMouseButton(EngineMouseButton.Left, focused && Raylib.IsMouseButtonDown(RlMouseButton.Left));
         Input.SetMouseButton(EngineMouseButton.Right, focused && Raylib.IsMouseButtonDown(RlMouseButton.Right));
         Input.SetMouseButton(EngineMouseButton.Middle, focused && Raylib.IsMouseButtonDown(RlMouseButton.Middle));
+        // The thumb buttons arrive as "side" and "extra" on most systems, as "back" and "forward" on some.
+        Input.SetMouseButton(EngineMouseButton.Back, focused && (Raylib.IsMouseButtonDown(RlMouseButton.Side) || Raylib.IsMouseButtonDown(RlMouseButton.Back)));
+        Input.SetMouseButton(EngineMouseButton.Forward, focused && (Raylib.IsMouseButtonDown(RlMouseButton.Extra) || Raylib.IsMouseButtonDown(RlMouseButton.Forward)));
         Input.SetPointer(Raylib.GetMousePosition());
         Input.AddWheel(Raylib.GetMouseWheelMove());
         ReadTypedText();

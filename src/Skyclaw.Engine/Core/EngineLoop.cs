@@ -45,6 +45,7 @@ public sealed class EngineLoop
     {
         // One line per engine system: create its state for this world, then add its pass.
         UI.UiSystem.Install(this);
+        InputSystem.Install(this);
         Physics.PhysicsWorld.Install(this);
         Animation.AnimationSystem.Current = new Animation.AnimationSystem(this);
         Navigation.NavigationSystem.Install(this);

@@ -5,13 +5,19 @@ namespace Skyclaw.Engine;
 /// <summary>
 /// This frame's input, filled by the backend (or a test) before the frame runs. "Down" and "Up" are true only in
 /// the frame in which the state changed.
+/// <para>The mouse keys (<see cref="Key.MouseLeft"/> …) read the mouse's buttons as a binding would: a press that
+/// lands on a pointer target of the UI (a button, a panel) does not count for them from press to release, so a
+/// click on a HUD button does not also fire the action bound to that button. <see cref="GetMouseButton"/> reads
+/// the buttons as they are.</para>
 /// </summary>
 public static class Input
 {
     private static readonly bool[] KeysHeld = new bool[(int)Key.Count];
     private static readonly bool[] KeysPrev = new bool[(int)Key.Count];
-    private static readonly bool[] Mouse = new bool[3];
-    private static readonly bool[] MousePrev = new bool[3];
+    private static readonly bool[] Mouse = new bool[(int)MouseButton.Count];
+    private static readonly bool[] MousePrev = new bool[(int)MouseButton.Count];
+    private static readonly bool[] PressJudged = new bool[(int)MouseButton.Count];
+    private static readonly bool[] PressOnUi = new bool[(int)MouseButton.Count];
     private static readonly bool[] Pad = new bool[(int)GamepadButton.Count];
     private static readonly bool[] PadPrev = new bool[(int)GamepadButton.Count];
     private static readonly float[] PadAxes = new float[(int)GamepadAxis.Count];
@@ -32,11 +38,32 @@ public static class Input
     /// <summary>Characters typed this frame (text entry, already composed by the system's layout).</summary>
     public static StringBuilder TypedText => Typed;
 
-    public static bool GetKey(Key key) => KeysHeld[(int)key];
+    /// <summary>Whether a point (window pixels) lies on a pointer target of the UI; the UI of each world sets it.</summary>
+    public static Func<Vector2, bool>? PointerOverUi { get; set; }
 
-    public static bool GetKeyDown(Key key) => KeysHeld[(int)key] && !KeysPrev[(int)key];
+    public static bool GetKey(Key key) => KeyKinds.IsMouse(key) ? MouseKey(key, Mouse[(int)KeyKinds.ButtonOf(key)]) : KeysHeld[(int)key];
 
-    public static bool GetKeyUp(Key key) => !KeysHeld[(int)key] && KeysPrev[(int)key];
+    public static bool GetKeyDown(Key key)
+    {
+        if (KeyKinds.IsMouse(key))
+        {
+            int b = (int)KeyKinds.ButtonOf(key);
+            return MouseKey(key, Mouse[b] && !MousePrev[b]);
+        }
+
+        return KeysHeld[(int)key] && !KeysPrev[(int)key];
+    }
+
+    public static bool GetKeyUp(Key key)
+    {
+        if (KeyKinds.IsMouse(key))
+        {
+            int b = (int)KeyKinds.ButtonOf(key);
+            return MouseKey(key, !Mouse[b] && MousePrev[b]);
+        }
+
+        return !KeysHeld[(int)key] && KeysPrev[(int)key];
+    }
 
     public static bool GetMouseButton(MouseButton button) => Mouse[(int)button];
 
@@ -78,9 +105,29 @@ public static class Input
         _pointerPrev = PointerPosition;
     }
 
-    public static void SetKey(Key key, bool held) => KeysHeld[(int)key] = held;
+    /// <summary>Sets a key; a mouse key sets its mouse button.</summary>
+    public static void SetKey(Key key, bool held)
+    {
+        if (KeyKinds.IsMouse(key))
+        {
+            SetMouseButton(KeyKinds.ButtonOf(key), held);
+            return;
+        }
 
-    public static void SetMouseButton(MouseButton button, bool held) => Mouse[(int)button] = held;
+        KeysHeld[(int)key] = held;
+    }
+
+    public static void SetMouseButton(MouseButton button, bool held)
+    {
+        int b = (int)button;
+        if (held && !Mouse[b])
+        {
+            // A new press: where it lands is judged when a mouse key is first read.
+            PressJudged[b] = false;
+        }
+
+        Mouse[b] = held;
+    }
 
     public static void SetPointer(Vector2 position)
     {
@@ -106,6 +153,8 @@ public static class Input
         Array.Clear(KeysPrev);
         Array.Clear(Mouse);
         Array.Clear(MousePrev);
+        Array.Clear(PressJudged);
+        Array.Clear(PressOnUi);
         Array.Clear(Pad);
         Array.Clear(PadPrev);
         Array.Clear(PadAxes);
@@ -114,5 +163,24 @@ public static class Input
         PointerDelta = Vector2.Zero;
         _pointerSeen = false;
         GamepadConnected = false;
+    }
+
+    /// <summary>A mouse key's reading, unless its press landed on the UI. The press is judged lazily, at the
+    /// pointer's place in the frame it is first read (fixed steps may read it before the UI's pass runs).</summary>
+    private static bool MouseKey(Key key, bool reading)
+    {
+        if (!reading)
+        {
+            return false;
+        }
+
+        int b = (int)KeyKinds.ButtonOf(key);
+        if (!PressJudged[b])
+        {
+            PressJudged[b] = true;
+            PressOnUi[b] = PointerOverUi?.Invoke(PointerPosition) == true;
+        }
+
+        return !PressOnUi[b];
     }
 }

@@ -1,6 +1,10 @@
 namespace Skyclaw.Engine;
 
-/// <summary>Keyboard keys by their position on a US layout; the backend maps its own codes onto these.</summary>
+/// <summary>
+/// Keyboard keys by their position on a US layout; the backend maps its own codes onto these. The mouse's
+/// buttons come last, so a binding can name a key or a button alike: they follow <see cref="MouseButton"/> and
+/// ignore a press that lands on the UI (see <see cref="Input.GetKey"/>).
+/// </summary>
 public enum Key
 {
     None = 0,
@@ -12,6 +16,7 @@ public enum Key
     LeftShift, RightShift, LeftControl, RightControl, LeftAlt, RightAlt,
     Minus, Equals, LeftBracket, RightBracket, Semicolon, Apostrophe, Comma, Period, Slash, Backslash, Grave,
     KeypadEnter,
+    MouseLeft, MouseRight, MouseMiddle, MouseBack, MouseForward,
     Count,
 }
 
@@ -20,6 +25,13 @@ public enum MouseButton
     Left = 0,
     Right = 1,
     Middle = 2,
+
+    /// <summary>The thumb button nearer the wrist (usually "back").</summary>
+    Back = 3,
+
+    /// <summary>The thumb button farther forward.</summary>
+    Forward = 4,
+    Count,
 }
 
 public enum GamepadButton
