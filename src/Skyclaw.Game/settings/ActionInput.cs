@@ -2,39 +2,25 @@ using Skyclaw.Engine.Packages.TouchControls;
 
 namespace Skyclaw.Game.Settings;
 
-/// <summary>Reads the player's actions through the current bindings of both devices.</summary>
+/// <summary>
+/// Reads the player's actions through the current bindings of both devices. A mouse button bound to an action
+/// does not count for a press that lands on the UI (the HUD's buttons, a panel): that press belongs to the UI.
+/// Runs every frame, so it walks the bindings by index rather than through enumerators.
+/// </summary>
 public static class ActionInput
 {
     private static ControlsSettings Controls => GameSettings.Current.Controls;
 
     /// <summary>True in the frame one of the action's keys or pad controls was pressed.</summary>
-    public static bool Down(GameAction action)
-    {
-        foreach (var key in Controls.Keyboard.Get(action))
-        {
-            if (Input.GetKeyDown(key))
-            {
-                return true;
-            }
-        }
+    public static bool Down(GameAction action) => KeyDown(action) || PadDown(action);
 
-        foreach (var pad in Controls.Gamepad.Get(action))
-        {
-            if (PadControls.IsDown(pad))
-            {
-                return true;
-            }
-        }
-
-        return false;
-    }
-
-    /// <summary>True in the frame a key of the action was pressed; a pad press is not counted.</summary>
+    /// <summary>True in the frame a key (or mouse button) of the action was pressed; a pad press is not counted.</summary>
     public static bool KeyDown(GameAction action)
     {
-        foreach (var key in Controls.Keyboard.Get(action))
+        var keys = Controls.Keyboard.Get(action);
+        for (int i = 0; i < keys.Count; i++)
         {
-            if (Input.GetKeyDown(key))
+            if (Input.GetKeyDown(keys[i]))
             {
                 return true;
             }
@@ -46,9 +32,10 @@ public static class ActionInput
     /// <summary>True in the frame a pad control of the action was pressed.</summary>
     public static bool PadDown(GameAction action)
     {
-        foreach (var pad in Controls.Gamepad.Get(action))
+        var pads = Controls.Gamepad.Get(action);
+        for (int i = 0; i < pads.Count; i++)
         {
-            if (PadControls.IsDown(pad))
+            if (PadControls.IsDown(pads[i]))
             {
                 return true;
             }
@@ -60,18 +47,20 @@ public static class ActionInput
     /// <summary>How far the action is held, 0 … 1: a held key counts fully, a trigger or stick by its travel.</summary>
     public static float Value(GameAction action)
     {
-        foreach (var key in Controls.Keyboard.Get(action))
+        var keys = Controls.Keyboard.Get(action);
+        for (int i = 0; i < keys.Count; i++)
         {
-            if (Input.GetKey(key))
+            if (Input.GetKey(keys[i]))
             {
                 return 1f;
             }
         }
 
         float most = 0f;
-        foreach (var pad in Controls.Gamepad.Get(action))
+        var pads = Controls.Gamepad.Get(action);
+        for (int i = 0; i < pads.Count; i++)
         {
-            most = Math.Max(most, PadControls.Value(pad));
+            most = Math.Max(most, PadControls.Value(pads[i]));
         }
 
         return most;

@@ -3,14 +3,16 @@ using Skyclaw.Engine.UI;
 namespace Skyclaw.Game.Settings;
 
 /// <summary>
-/// A button's key tag that follows the bindings: the keyboard's key, or the pad's control while a gamepad is
-/// connected. It rewrites its text only when a binding or the device changes.
+/// A button's key tag that follows the bindings: the keyboard's key (named as the player's layout types it), or
+/// the pad's control while a gamepad is connected. It rewrites its text only when a binding, a key's label or
+/// the device changes.
 /// </summary>
 public sealed class BindingLabel : Behaviour
 {
     private ControlsSettings? _shownFrom;
     private int _keyboardVersion = -1;
     private int _padVersion = -1;
+    private int _labelsVersion = -1;
     private bool _shownPad;
 
     public Label? Label { get; set; }
@@ -45,7 +47,8 @@ public sealed class BindingLabel : Behaviour
         var controls = GameSettings.Current.Controls;
         bool pad = Input.GamepadConnected;
         if (Label is not { IsDestroyed: false } label || (ReferenceEquals(controls, _shownFrom) && pad == _shownPad
-            && controls.Keyboard.Version == _keyboardVersion && controls.Gamepad.Version == _padVersion))
+            && controls.Keyboard.Version == _keyboardVersion && controls.Gamepad.Version == _padVersion
+            && controls.KeyLabels.Version == _labelsVersion))
         {
             return;
         }
@@ -54,6 +57,7 @@ public sealed class BindingLabel : Behaviour
         _shownPad = pad;
         _keyboardVersion = controls.Keyboard.Version;
         _padVersion = controls.Gamepad.Version;
+        _labelsVersion = controls.KeyLabels.Version;
         label.Text = Format(controls, pad);
     }
 }

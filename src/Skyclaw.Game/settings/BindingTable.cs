@@ -32,11 +32,15 @@ public sealed class BindingTable<T>
         Version++;
     }
 
-    public void ResetToDefaults()
+    public void ResetToDefaults() => UseLayout(_defaults);
+
+    /// <summary>Binds every action as <paramref name="layout"/> says; an action it leaves out is left unbound.</summary>
+    public void UseLayout(IReadOnlyDictionary<GameAction, T[]> layout)
     {
+        ArgumentNullException.ThrowIfNull(layout);
         foreach (var action in Enum.GetValues<GameAction>())
         {
-            _bound[action] = _defaults.TryGetValue(action, out var d) ? [.. d] : [];
+            _bound[action] = layout.TryGetValue(action, out var d) ? [.. d] : [];
         }
 
         Version++;

@@ -26,6 +26,33 @@ public static class ControlDefaults
         [GameAction.TaskList] = [Key.T],
     };
 
+    /// <summary>
+    /// The keyboard for a player whose mouse is in the left hand: moving under the right hand on I J K L (or the
+    /// arrows), turning on U and O (or Delete and Page Down above the arrows), the actions on the keys around
+    /// them and the thumb. The mouse's main buttons stay free for what they already do (a click on the world
+    /// claws, a drag turns), so fire goes on the wheel's click and the thumb buttons claw and jump.
+    /// </summary>
+    public static readonly IReadOnlyDictionary<GameAction, Key[]> LeftHanded = new Dictionary<GameAction, Key[]>
+    {
+        [GameAction.MoveForward] = [Key.I, Key.Up],
+        [GameAction.MoveBack] = [Key.K, Key.Down],
+        [GameAction.MoveLeft] = [Key.J, Key.Left],
+        [GameAction.MoveRight] = [Key.L, Key.Right],
+        [GameAction.TurnLeft] = [Key.U, Key.Delete],
+        [GameAction.TurnRight] = [Key.O, Key.PageDown],
+        [GameAction.Run] = [Key.RightShift],
+        [GameAction.Jump] = [Key.Space, Key.MouseForward],
+        [GameAction.Claw] = [Key.H, Key.MouseBack],
+        [GameAction.Fire] = [Key.N, Key.MouseMiddle],
+        [GameAction.FlyLand] = [Key.Semicolon, Key.RightControl],
+        [GameAction.AltitudeUp] = [Key.P, Key.Home],
+        [GameAction.AltitudeDown] = [Key.Slash, Key.End],
+        [GameAction.Eat] = [Key.Y],
+        [GameAction.Drink] = [Key.M],
+        [GameAction.Pause] = [Key.Escape, Key.Backspace],
+        [GameAction.TaskList] = [Key.Apostrophe],
+    };
+
     public static readonly IReadOnlyDictionary<GameAction, PadControl[]> Gamepad = new Dictionary<GameAction, PadControl[]>
     {
         [GameAction.MoveForward] = [PadControl.LeftStickUp],
@@ -46,4 +73,11 @@ public static class ControlDefaults
         [GameAction.Pause] = [PadControl.Start],
         [GameAction.TaskList] = [PadControl.Back],
     };
+
+    /// <summary>Puts the left-handed layout on the keyboard; every binding can still be changed after.</summary>
+    public static void UseLeftHanded(BindingTable<Key> keyboard)
+    {
+        ArgumentNullException.ThrowIfNull(keyboard);
+        keyboard.UseLayout(LeftHanded);
+    }
 }

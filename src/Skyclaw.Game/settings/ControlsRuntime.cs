@@ -68,6 +68,7 @@ public static class ControlsRuntime
             Apply(controls);
         }
 
+        KeyLabelSaver.Tick(GameSettings.Current);
         if (controls.RunMode == RunMode.Toggle && ActionInput.Down(GameAction.Run))
         {
             _runToggled = !_runToggled;

@@ -4,9 +4,10 @@ using Skyclaw.Engine.Packages.TouchControls;
 namespace Skyclaw.Game.Settings;
 
 /// <summary>
-/// The player's controls: each action's keys and pad controls, mouse turning, the stick's dead zone and how the
-/// run works. A binding the file gets wrong falls back to that action's default alone; controls bound to two
-/// actions are kept as written but reported.
+/// The player's controls: each action's keys (and mouse buttons) and pad controls, what the keys type on the
+/// player's layout, mouse turning, the stick's dead zone and how the run works. A binding the file gets wrong
+/// falls back to that action's default alone, a label to the key's US name; controls bound to two actions are
+/// kept as written but reported.
 /// </summary>
 public sealed class ControlsSettings
 {
@@ -24,6 +25,13 @@ public sealed class ControlsSettings
 
     [JsonPropertyName("Gamepad")]
     public Dictionary<string, string[]> GamepadNames => Gamepad.ToNames();
+
+    /// <summary>What keys type on the player's layout, where it differs from the US names.</summary>
+    [JsonIgnore]
+    public KeyLabelMap KeyLabels { get; } = new();
+
+    [JsonPropertyName("KeyLabels")]
+    public Dictionary<string, string> KeyLabelNames => KeyLabels.ToNames();
 
     /// <summary>Turning speed of the mouse and of drags, as a multiple of the usual (0.1 … 5).</summary>
     public float MouseSensitivity { get; set; } = DefaultSensitivity;
@@ -43,6 +51,7 @@ public sealed class ControlsSettings
     {
         ReadTable(section.Section(nameof(Keyboard)), Keyboard, ParseKey);
         ReadTable(section.Section(nameof(Gamepad)), Gamepad, ParsePad);
+        KeyLabels.ReadFrom(section.Section(nameof(KeyLabels)));
         MouseSensitivity = section.Number(nameof(MouseSensitivity), MouseSensitivity, 0.1f, 5f);
         InvertTurn = section.Bool(nameof(InvertTurn), InvertTurn);
         GamepadDeadZone = section.Number(nameof(GamepadDeadZone), GamepadDeadZone, 0f, 0.9f);

@@ -5,6 +5,14 @@ namespace Skyclaw.Game.Settings;
 /// <summary>Short names of keys and pad controls for the buttons' tags and the settings screen.</summary>
 public static class KeyNames
 {
+    /// <summary>What the key types on the player's layout where that is known, else its US name.</summary>
+    public static string Of(Key key, KeyLabelMap labels)
+    {
+        ArgumentNullException.ThrowIfNull(labels);
+        return labels.Of(key) ?? Of(key);
+    }
+
+    /// <summary>The key's name on a US layout (the mouse's buttons as "MOUSE L" and the like).</summary>
     public static string Of(Key key) => key switch
     {
         Key.None => "-",
@@ -34,6 +42,11 @@ public static class KeyNames
         Key.Backslash => "\\",
         Key.Grave => "`",
         Key.KeypadEnter => "NUM ENTER",
+        Key.MouseLeft => "MOUSE L",
+        Key.MouseRight => "MOUSE R",
+        Key.MouseMiddle => "MOUSE M",
+        Key.MouseBack => "MOUSE 4",
+        Key.MouseForward => "MOUSE 5",
         _ => key.ToString().ToUpperInvariant(),
     };
 
@@ -73,7 +86,7 @@ public static class KeyNames
         var parts = new List<string>(actions.Length);
         foreach (var action in actions)
         {
-            string name = gamepad ? First(controls.Gamepad.Get(action), Of) : First(controls.Keyboard.Get(action), Of);
+            string name = gamepad ? First(controls.Gamepad.Get(action), Of) : First(controls.Keyboard.Get(action), k => Of(k, controls.KeyLabels));
             parts.Add(name);
         }
 

@@ -5,8 +5,9 @@ using Skyclaw.Game.Settings;
 namespace Skyclaw.Game.Scenes.Settings;
 
 /// <summary>
-/// Every action with its keys and its pad controls: a press on either starts a rebind. Actions whose controls
-/// clash are written in red. Each device has its own reset.
+/// Every action with its keys and its pad controls: a press on either starts a rebind. Keys are named as the
+/// player's layout types them. Actions whose controls clash are written in red. Each device has its own reset,
+/// and the keyboard a left-handed layout.
 /// </summary>
 internal sealed class ControlsPage
 {
@@ -16,6 +17,7 @@ internal sealed class ControlsPage
     private readonly List<(GameAction Action, Label Name, Label Keys, Label Pad)> _rows = [];
     private readonly Label _status;
     private readonly RebindListener _listener;
+    private int _labelsShown = -1;
 
     public ControlsPage(Transform page, RebindListener listener, Action changed)
     {
@@ -35,12 +37,13 @@ internal sealed class ControlsPage
         }
 
         float bottom = 44f + (perColumn * RowHeight) + 6f;
-        var resetKeys = UiButtons.Text(page, "ResetKeys", "RESET KEYS", ButtonStyle.Secondary, AnchorPreset.TopLeft, new Vector2(40f, bottom), new Vector2(230f, 52f), fontSize: 24f);
-        resetKeys.OnClick.AddListener(() => Reset(false));
-        var resetPad = UiButtons.Text(page, "ResetPad", "RESET PAD", ButtonStyle.Secondary, AnchorPreset.TopLeft, new Vector2(290f, bottom), new Vector2(230f, 52f), fontSize: 24f);
-        resetPad.OnClick.AddListener(() => Reset(true));
-        _status = UiBuild.Text(page, "Status", string.Empty, 26f, UiPalette.Ink, AnchorPreset.TopLeft, new Vector2(540f, bottom), new Vector2(640f, 56f), TextAnchor.MiddleLeft, true);
+        Command(page, "ResetKeys", "RESET KEYS", new Vector2(40f, bottom), () => RebindListener.Controls.Keyboard.ResetToDefaults());
+        Command(page, "ResetPad", "RESET PAD", new Vector2(255f, bottom), () => RebindListener.Controls.Gamepad.ResetToDefaults());
+        Command(page, "LeftHanded", "LEFT-HANDED", new Vector2(470f, bottom), () => ControlDefaults.UseLeftHanded(RebindListener.Controls.Keyboard));
+        _status = UiBuild.Text(page, "Status", string.Empty, 26f, UiPalette.Ink, AnchorPreset.TopLeft, new Vector2(690f, bottom), new Vector2(510f, 56f), TextAnchor.MiddleLeft, true);
         _status.Wrap = true;
+        _status.BestFit = true;
+        _status.MinFontSize = 16f;
         listener.Changed = () =>
         {
             Refresh();
@@ -52,30 +55,42 @@ internal sealed class ControlsPage
     public void Refresh()
     {
         var controls = RebindListener.Controls;
+        _labelsShown = controls.KeyLabels.Version;
         var clashing = controls.Conflicts().SelectMany(c => new[] { c.First, c.Second }).ToHashSet();
         foreach (var (action, name, keys, pad) in _rows)
         {
-            keys.Text = Joined(controls.Keyboard.Get(action).Select(KeyNames.Of));
+            keys.Text = Joined(controls.Keyboard.Get(action).Select(k => KeyNames.Of(k, controls.KeyLabels)));
             pad.Text = Joined(controls.Gamepad.Get(action).Select(KeyNames.Of));
             name.Color = clashing.Contains(action) ? Clash : UiPalette.Ink;
         }
     }
 
-    /// <summary>Once a frame while shown: the listener's prompt or flag.</summary>
+    /// <summary>Once a frame while shown: the listener's prompt or flag, and the keys' names once the keyboard
+    /// has taught a new one.</summary>
     public void ShowStatus()
     {
+        if (RebindListener.Controls.KeyLabels.Version != _labelsShown)
+        {
+            Refresh();
+        }
+
         if (_status.Text != _listener.Status)
         {
             _status.Text = _listener.Status;
         }
     }
 
-    private void Reset(bool pad)
+    /// <summary>A button under the rows that changes a whole device's bindings at one press.</summary>
+    private void Command(Transform page, string name, string text, Vector2 at, Action apply)
     {
-        var controls = RebindListener.Controls;
-        (pad ? (Action)controls.Gamepad.ResetToDefaults : controls.Keyboard.ResetToDefaults)();
-        _listener.Cancel();
-        _listener.Changed?.Invoke();
+        var button = UiButtons.Text(page, name, text, ButtonStyle.Secondary, AnchorPreset.TopLeft, at, new Vector2(200f, 52f), fontSize: 24f);
+        button.GetComponentInChildren<Label>(includeInactive: true)!.BestFit = true;
+        button.OnClick.AddListener(() =>
+        {
+            apply();
+            _listener.Cancel();
+            _listener.Changed?.Invoke();
+        });
     }
 
     private void Row(Transform page, GameAction action, Vector2 at)
@@ -90,7 +105,10 @@ internal sealed class ControlsPage
     {
         var button = UiButtons.Text(page, action + (pad ? "Pad" : "Keys"), "-", ButtonStyle.Secondary, AnchorPreset.TopLeft, at, new Vector2(170f, 40f), fontSize: 20f);
         button.OnClick.AddListener(() => _listener.Begin(action, pad));
-        return button.GetComponentInChildren<Label>(includeInactive: true)!;
+        var label = button.GetComponentInChildren<Label>(includeInactive: true)!;
+        label.BestFit = true;
+        label.MinFontSize = 12f;
+        return label;
     }
 
     private static void Header(Transform page, string text, Vector2 at) =>
