@@ -3,6 +3,7 @@ using Skyclaw.Desktop.Audio;
 using Skyclaw.Desktop.Cli;
 using Skyclaw.Desktop.Demo;
 using Skyclaw.Desktop.Rendering;
+using Skyclaw.Desktop.Script;
 using Skyclaw.Engine;
 using Skyclaw.Engine.Audio;
 using Skyclaw.Engine.Core;
@@ -121,19 +122,22 @@ internal sealed class DesktopApp
     {
         var meter = new FrameMeter();
         var check = new FrameCheckRunner(_display);
+        var script = _options.Script is null ? null : new ScriptPlayer(_options.Script);
         while (!Raylib.WindowShouldClose())
         {
             _frame++;
             meter.BeginFrame(_frame);
             check.BeginFrame();
             InputReader.Read();
+            script?.BeforeStep();
             UpdateScreen();
             float seconds = _options.Frames is null ? Raylib.GetFrameTime() : FixedFrameSeconds;
             Raylib.BeginDrawing();
             loop.Step(seconds);
             sound.Pump(seconds);
-            bool last = _frame >= (_options.Frames ?? int.MaxValue) || Application.QuitRequested;
+            bool last = _frame >= (_options.Frames ?? int.MaxValue) || Application.QuitRequested || script?.WantsQuit == true;
             TakeScreenshots(last);
+            script?.AfterDraw(Screenshots.Save);
             Raylib.EndDrawing();
             if (last)
             {
@@ -142,6 +146,16 @@ internal sealed class DesktopApp
         }
 
         meter.Report(_frame);
+        if (script is { Failed: true })
+        {
+            return ExitFailed;
+        }
+
+        if (script is { Done: false })
+        {
+            Log.Error($"The script was not finished when the window closed after {_frame} frames.");
+            return ExitFailed;
+        }
 
         if (_options.ScreenshotPath is not null && !_screenshotTaken)
         {

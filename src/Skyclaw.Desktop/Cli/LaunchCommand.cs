@@ -25,12 +25,13 @@ internal static class LaunchCommand
     private static readonly Option<int> ScreenshotFrame = new("--screenshot-frame") { Description = "Which frame --screenshot saves (default: the last)", HelpName = "N" };
     private static readonly Option<string> AudioOut = new("--audio-out") { Description = "Also write the mixed sound to a WAV file", HelpName = "PATH.wav" };
     private static readonly Option<bool> Demo = new("--demo") { Description = "Show the renderer's demo scene instead of the game" };
+    private static readonly Option<string> ScriptFile = new("--script") { Description = "Play the steps of FILE through the game's input (click NAME, type TEXT, key K, hold K, release K, wait N, scene N, screenshot PATH, quit)", HelpName = "FILE" };
 
     /// <summary>The checked options, or null with <paramref name="exitCode"/> set (help shown, or bad arguments).</summary>
     public static LaunchOptions? Parse(string[] args, TextWriter output, TextWriter error, out int exitCode)
     {
         var root = new RootCommand("Skyclaw: fly, hunt and breathe fire as a winged big cat.");
-        foreach (var option in (Option[])[DataDir, Window, FullScreen, Level, Free, Animal, Seed, Frames, Screenshot, ScreenshotFrame, AudioOut, Demo])
+        foreach (var option in (Option[])[DataDir, Window, FullScreen, Level, Free, Animal, Seed, Frames, Screenshot, ScreenshotFrame, AudioOut, Demo, ScriptFile])
         {
             root.Options.Add(option);
         }
@@ -90,6 +91,12 @@ internal static class LaunchCommand
             return null;
         }
 
+        Script.InputScript? script = null;
+        if (r.GetValue(ScriptFile) is { } scriptPath && (script = Script.InputScript.Load(scriptPath, out problem)) is null)
+        {
+            return null;
+        }
+
         return new LaunchOptions
         {
             DataDir = dataDir is null ? null : Path.GetFullPath(dataDir),
@@ -105,6 +112,7 @@ internal static class LaunchCommand
             ScreenshotFrame = shotFrame,
             AudioOut = audio is null ? null : Path.GetFullPath(audio),
             Demo = demo,
+            Script = script,
         };
     }
 

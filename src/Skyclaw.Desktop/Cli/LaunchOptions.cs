@@ -34,4 +34,7 @@ internal sealed record LaunchOptions
     public string? AudioOut { get; init; }
 
     public bool Demo { get; init; }
+
+    /// <summary>Steps that play the game through its input (--script), already checked.</summary>
+    public Script.InputScript? Script { get; init; }
 }

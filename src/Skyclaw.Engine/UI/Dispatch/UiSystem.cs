@@ -63,6 +63,9 @@ public sealed class UiSystem
     /// <summary>True when a pointer target of the UI lies under <paramref name="point"/> (window pixels).</summary>
     public bool IsPointerOverUi(Vector2 point) => _walker.HitAt(point) is not null;
 
+    /// <summary>True when the widget was shown by the last pass and nothing drawn over it covers its centre.</summary>
+    public bool IsUncovered(Selectable selectable) => _walker.IsUncovered(selectable);
+
     public void Select(Selectable? selectable)
     {
         if (selectable is { IsDestroyed: true })
