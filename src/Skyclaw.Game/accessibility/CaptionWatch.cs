@@ -5,7 +5,8 @@ namespace Skyclaw.Game.Accessibility;
 /// <summary>
 /// Listens for the sounds that tell the player something and captions them: a wild animal's call near the
 /// player, the check-point chime, and each of the countdown's last ten seconds. It watches the sounds' players
-/// start rather than being told, so the sounds' owners need not know about captions.
+/// start rather than being told, so the sounds' owners need not know about captions. Its texts are made once,
+/// so a frame allocates nothing.
 /// </summary>
 public sealed class CaptionWatch : Behaviour
 {
@@ -15,8 +16,14 @@ public sealed class CaptionWatch : Behaviour
 
     private const float LookupSeconds = 0.5f;
 
+    private static readonly string[] CountdownTexts = CountdownLines();
+
     private readonly Dictionary<AudioSource, (bool Playing, float Time)> _was = [];
+    private readonly List<EnemyAI> _animals = [];
     private readonly List<(AudioSource Voice, EnemyAI Animal)> _voices = [];
+    private readonly Dictionary<EnemyAI, (string Key, string Text)> _callTexts = [];
+    private AudioManager? _chimeOf;
+    private AudioSource? _chime;
     private float _nextLookup;
     private int _lastSecond = -1;
 
@@ -33,18 +40,20 @@ public sealed class CaptionWatch : Behaviour
         }
 
         Lookup();
-        if (AudioManager.instance?.sounds.FirstOrDefault(s => s.name == "CheckPoint")?.source is { } chime && Started(chime))
+        if (Chime() is { } chime && Started(chime))
         {
             board.Say("checkpoint", "[chime] Check-point reached");
         }
 
         var listener = Listener ?? BlendTreeController.Instance?.Transform;
-        foreach (var (voice, animal) in _voices)
+        for (int i = 0; i < _voices.Count; i++)
         {
+            var (voice, animal) = _voices[i];
             if (!voice.IsDestroyed && Started(voice) && listener is not null
                 && Vector3.Distance(listener.Position, animal.Transform.Position) <= NearbyMetres)
             {
-                board.Say("call-" + animal.GameObject.Name, $"[{NameOf(animal)} calls nearby]");
+                var (key, text) = CallText(animal);
+                board.Say(key, text);
             }
         }
 
@@ -64,7 +73,7 @@ public sealed class CaptionWatch : Behaviour
         if (second != _lastSecond)
         {
             _lastSecond = second;
-            board.Say("countdown", second == 1 ? "[tick] 1 second left" : $"[tick] {second} seconds left");
+            board.Say("countdown", CountdownTexts[second]);
         }
     }
 
@@ -86,16 +95,64 @@ public sealed class CaptionWatch : Behaviour
         }
 
         _nextLookup = Time.UnscaledTime + LookupSeconds;
+        WildAnimals.Collect(_animals);
         _voices.Clear();
-        foreach (var obj in GameObject.FindGameObjectsWithTag("Enemy"))
+        for (int i = 0; i < _animals.Count; i++)
         {
-            if (obj.GetComponent<EnemyAI>() is { WildAnimal: true } ai && obj.GetComponent<AudioSource>() is { } voice)
+            if (_animals[i].GetComponent<AudioSource>() is { } voice)
             {
-                _voices.Add((voice, ai));
+                _voices.Add((voice, _animals[i]));
             }
         }
     }
 
-    private static string NameOf(EnemyAI animal) =>
-        animal.EnemyNameString.Length > 0 ? animal.EnemyNameString : animal.GameObject.Name;
+    /// <summary>The check-point chime's player, looked up again only when the sound registry changes.</summary>
+    private AudioSource? Chime()
+    {
+        var manager = AudioManager.instance;
+        if (manager is null || manager.IsDestroyed)
+        {
+            return null;
+        }
+
+        if (!ReferenceEquals(manager, _chimeOf) || _chime is null || _chime.IsDestroyed)
+        {
+            _chimeOf = manager;
+            _chime = null;
+            foreach (var sound in manager.sounds)
+            {
+                if (sound.name == "CheckPoint")
+                {
+                    _chime = sound.source;
+                    break;
+                }
+            }
+        }
+
+        return _chime;
+    }
+
+    /// <summary>Each animal's caption, made the first time it calls.</summary>
+    private (string Key, string Text) CallText(EnemyAI animal)
+    {
+        if (!_callTexts.TryGetValue(animal, out var texts))
+        {
+            string name = animal.EnemyNameString.Length > 0 ? animal.EnemyNameString : animal.GameObject.Name;
+            texts = ("call-" + animal.GameObject.Name, $"[{name} calls nearby]");
+            _callTexts[animal] = texts;
+        }
+
+        return texts;
+    }
+
+    private static string[] CountdownLines()
+    {
+        var lines = new string[CountdownFrom + 1];
+        for (int second = 1; second <= CountdownFrom; second++)
+        {
+            lines[second] = second == 1 ? "[tick] 1 second left" : $"[tick] {second} seconds left";
+        }
+
+        return lines;
+    }
 }

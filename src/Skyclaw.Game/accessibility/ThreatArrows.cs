@@ -6,7 +6,8 @@ namespace Skyclaw.Game.Accessibility;
 
 /// <summary>
 /// Shows an arrow at the screen's edge for each wild animal chasing or attacking the player out of view, also
-/// behind the camera. The animals are looked up a few times a second; their states and places every frame.
+/// behind the camera. The animals are looked up a few times a second; their states and places every frame. The
+/// frame's work allocates nothing.
 /// </summary>
 public sealed class ThreatArrows : Behaviour
 {
@@ -33,8 +34,9 @@ public sealed class ThreatArrows : Behaviour
             Lookup();
             var screen = new Vector2(Screen.Width, Screen.Height);
             float scale = canvas.ScaleFactor;
-            foreach (var ai in _animals)
+            for (int i = 0; i < _animals.Count; i++)
             {
+                var ai = _animals[i];
                 if (shown == Arrows.Count || !IsThreat(ai))
                 {
                     continue;
@@ -65,14 +67,7 @@ public sealed class ThreatArrows : Behaviour
         }
 
         _nextLookup = Time.UnscaledTime + LookupSeconds;
-        _animals.Clear();
-        foreach (var obj in GameObject.FindGameObjectsWithTag("Enemy"))
-        {
-            if (obj.GetComponent<EnemyAI>() is { WildAnimal: true } ai)
-            {
-                _animals.Add(ai);
-            }
-        }
+        WildAnimals.Collect(_animals);
     }
 
     private static void Show(Image arrow, Vector2 at, Vector2 direction)

@@ -1,0 +1,23 @@
+namespace Skyclaw.Game.Accessibility;
+
+/// <summary>Finds the world's wild animals for the cues, into a list the caller keeps, without allocating.</summary>
+public static class WildAnimals
+{
+    public const string Tag = "Enemy";
+
+    /// <summary>Fills <paramref name="into"/> with every shown wild animal (tagged "Enemy", with its AI).</summary>
+    public static void Collect(List<EnemyAI> into)
+    {
+        ArgumentNullException.ThrowIfNull(into);
+        into.Clear();
+        var objects = EngineLoop.Objects;
+        for (int i = 0; i < objects.Count; i++)
+        {
+            var obj = objects[i];
+            if (obj.Tag == Tag && obj.ActiveInHierarchy && !obj.IsDestroyed && obj.GetComponent<EnemyAI>() is { WildAnimal: true } ai)
+            {
+                into.Add(ai);
+            }
+        }
+    }
+}
