@@ -14,42 +14,43 @@ namespace Skyclaw.Desktop.App;
 /// </summary>
 internal sealed class DisplayApplier
 {
-    private readonly LaunchOptions _options;
     private readonly bool _fixedFrames;
-    private DisplayMode _applied;
+    private readonly DisplayMode _open;
+
+    // The request as last seen: only what changes in it from here on is applied, so the command line's
+    // choices hold until the player changes that setting.
+    private DisplayMode _seen;
     private bool _paused;
 
     public DisplayApplier(LaunchOptions options)
     {
-        _options = options;
         _fixedFrames = options.Frames is not null;
-        var wanted = DisplayRequest.Wanted;
+        _seen = DisplayRequest.Wanted;
         bool windowGiven = CommandLineWindow.Given(options);
-        // What the window opens with; only later changes to the request are applied on top.
-        _applied = wanted with
+        _open = _seen with
         {
-            Width = windowGiven ? options.Width : Math.Max(wanted.Width, 1),
-            Height = windowGiven ? options.Height : Math.Max(wanted.Height, 1),
-            FullScreen = options.FullScreen || (wanted.FullScreen && !windowGiven),
+            Width = windowGiven ? options.Width : Math.Max(_seen.Width, 1),
+            Height = windowGiven ? options.Height : Math.Max(_seen.Height, 1),
+            FullScreen = options.FullScreen || (_seen.FullScreen && !windowGiven),
         };
     }
 
-    public int OpenWidth => _applied.Width;
+    public int OpenWidth => _open.Width;
 
-    public int OpenHeight => _applied.Height;
+    public int OpenHeight => _open.Height;
 
     public ConfigFlags OpenFlags =>
-        ConfigFlags.ResizableWindow | (_applied.VSync ? ConfigFlags.VSyncHint : 0) | (_applied.Msaa ? ConfigFlags.Msaa4xHint : 0);
+        ConfigFlags.ResizableWindow | (_open.VSync ? ConfigFlags.VSyncHint : 0) | (_open.Msaa ? ConfigFlags.Msaa4xHint : 0);
 
     /// <summary>After the window has opened: full screen and the frame rate.</summary>
     public void AfterOpen()
     {
-        if (_applied.FullScreen)
+        if (_open.FullScreen)
         {
             Raylib.ToggleBorderlessWindowed();
         }
 
-        ApplyFrameRate(_applied);
+        ApplyFrameRate(_open);
     }
 
     /// <summary>Once a frame, before the world steps.</summary>
@@ -57,39 +58,46 @@ internal sealed class DisplayApplier
     {
         if (f11Pressed)
         {
-            bool full = !IsFullScreen();
+            Raylib.ToggleBorderlessWindowed();
+            bool full = IsFullScreen();
             DisplayRequest.Wanted = DisplayRequest.Wanted with { FullScreen = full };
+            _seen = _seen with { FullScreen = full };
         }
 
         var wanted = DisplayRequest.Wanted;
-        if (wanted == _applied || _paused)
+        if (wanted == _seen || _paused)
         {
             return;
         }
 
-        if (wanted.FullScreen != IsFullScreen())
+        if (wanted.FullScreen != _seen.FullScreen && wanted.FullScreen != IsFullScreen())
         {
             Raylib.ToggleBorderlessWindowed();
         }
 
-        if (wanted.VSync != _applied.VSync)
+        if (wanted.VSync != _seen.VSync)
         {
             SetVSync(wanted.VSync);
         }
 
         // A size chosen while in full screen is taken when the window leaves it.
-        if (!wanted.FullScreen && (wanted.Width != _applied.Width || wanted.Height != _applied.Height || wanted.FullScreen != _applied.FullScreen))
+        bool sizeChanged = wanted.Width != _seen.Width || wanted.Height != _seen.Height;
+        if (!wanted.FullScreen && (sizeChanged || _seen.FullScreen))
         {
             ApplySize(wanted);
         }
 
-        ApplyFrameRate(wanted);
-        if (wanted.Msaa != _applied.Msaa)
+        if (wanted.VSync != _seen.VSync || wanted.FpsCap != _seen.FpsCap)
+        {
+            ApplyFrameRate(wanted);
+        }
+
+        if (wanted.Msaa != _seen.Msaa)
         {
             Log.Info($"Display: multisampling {(wanted.Msaa ? "on" : "off")} is taken at the next start");
         }
 
-        _applied = wanted;
+        _seen = wanted;
     }
 
     /// <summary>While the quick check times frames, vsync and the frame cap are off; <see cref="Resume"/> puts them back.</summary>
@@ -103,8 +111,8 @@ internal sealed class DisplayApplier
     public void Resume()
     {
         _paused = false;
-        SetVSync(_applied.VSync);
-        ApplyFrameRate(_applied);
+        SetVSync(_seen.VSync);
+        ApplyFrameRate(_seen);
     }
 
     private static bool IsFullScreen() => Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode) || Raylib.IsWindowFullscreen();
