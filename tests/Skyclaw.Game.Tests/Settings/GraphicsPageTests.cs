@@ -82,6 +82,7 @@ public class GraphicsPageTests : IDisposable
 
         Assert.Equal(("HIGH", "HIGH", "4X"), (Label("PresetChoice"), Label("DetailChoice"), Label("MSAAChoice")));
         Assert.Equal(520f, Find("View distanceSlider").GetComponent<Slider>()!.Value);
+        Assert.Equal("520 m", Find("View distanceValue").GetComponent<Label>()!.Text);
         Assert.True(G.PresetChosen);
 
         Press("DetailChoice"); // high → low

@@ -44,12 +44,12 @@ internal sealed class GraphicsPage : Behaviour
         });
         var view = GraphicsRows.Slider(page, "View distance", left + down, GraphicsSettings.MinViewDistance, GraphicsSettings.MaxViewDistance, G.ViewDistance,
             v => { G.ChangeByHand(s => s.ViewDistance = v); changed(); }, v => string.Create(CultureInfo.InvariantCulture, $"{v:0} m"));
-        self._shows.Add(() => view.SetValueWithoutNotify(G.ViewDistance));
+        self._shows.Add(() => view(G.ViewDistance));
         self.Choice(page, "Detail", left + (down * 2f), Details, () => (int)G.Detail, i => { G.ChangeByHand(s => s.Detail = (GraphicsDetail)i); changed(); });
         self.Choice(page, "MSAA", left + (down * 3f), ["OFF", "4X"], () => G.Msaa ? 1 : 0, i => { G.ChangeByHand(s => s.Msaa = i == 1); changed(); });
         var scale = GraphicsRows.Slider(page, "UI scale", left + (down * 4f), GraphicsSettings.MinUiScale, GraphicsSettings.MaxUiScale, G.UiScale,
             v => { G.UiScale = MathF.Round(v * 20f) / 20f; changed(); }, v => string.Create(CultureInfo.InvariantCulture, $"{v * 100f:0} %"));
-        self._shows.Add(() => scale.SetValueWithoutNotify(G.UiScale));
+        self._shows.Add(() => scale(G.UiScale));
 
         self.Choice(page, "Vsync", right, ["OFF", "ON"], () => G.VSync ? 1 : 0, i => { G.VSync = i == 1; changed(); });
         self.Choice(page, "Frame cap", right + down, ["NONE", "30", "60", "120", "144"], () => Math.Max(0, Array.IndexOf(Caps, G.FpsCap)), i => { G.FpsCap = Caps[i]; changed(); });

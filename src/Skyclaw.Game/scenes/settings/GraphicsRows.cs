@@ -14,7 +14,9 @@ internal static class GraphicsRows
     public const float ValueWidth = 120f;
     public const float ChoiceWidth = 290f;
 
-    public static Slider Slider(Transform page, string caption, Vector2 at, float min, float max, float value, Action<float> set, Func<float, string> show)
+    /// <summary>A slider row; <paramref name="show"/> writes the value beside it. The returned action moves the slider and
+    /// its value to a setting changed elsewhere (a preset), without calling <paramref name="set"/>.</summary>
+    public static Action<float> Slider(Transform page, string caption, Vector2 at, float min, float max, float value, Action<float> set, Func<float, string> show)
     {
         SettingsRows.Caption(page, caption, at, CaptionWidth);
         var slider = UiInputs.Slider(page, caption + "Slider", min, max, UiPalette.Amber, AnchorPreset.TopLeft, at + new Vector2(ControlAt, -6f), new Vector2(SliderWidth, 56f));
@@ -27,7 +29,15 @@ internal static class GraphicsRows
             set(v);
             shown.Text = show(v);
         });
-        return slider;
+        return v =>
+        {
+            // Checked first: the page calls this every frame, and writing the text would make a string each time.
+            if (slider.Value != v)
+            {
+                slider.SetValueWithoutNotify(v);
+                shown.Text = show(slider.Value);
+            }
+        };
     }
 
     /// <summary>A choice button; returns its label, which the page keeps showing the current choice.</summary>
