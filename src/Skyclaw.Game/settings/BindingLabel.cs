@@ -17,6 +17,9 @@ public sealed class BindingLabel : Behaviour
 
     public Label? Label { get; set; }
 
+    /// <summary>A badge behind the text that widens and narrows with it (a "MOUSE L" needs more room than a "J").</summary>
+    public RectTransform? Badge { get; set; }
+
     /// <summary>Writes the tag from the controls and whether a gamepad is in use.</summary>
     public Func<ControlsSettings, bool, string> Format { get; set; } = (_, _) => string.Empty;
 
@@ -59,5 +62,11 @@ public sealed class BindingLabel : Behaviour
         _padVersion = controls.Gamepad.Version;
         _labelsVersion = controls.KeyLabels.Version;
         label.Text = Format(controls, pad);
+        if (Badge is { IsDestroyed: false } badge)
+        {
+            // The HUD's own sizing of a key badge: half its height a character, plus a margin.
+            float h = badge.SizeDelta.Y;
+            badge.SizeDelta = new Vector2(Math.Max(h, (label.Text.Length * h * 0.5f) + (h * 0.5f)), h);
+        }
     }
 }

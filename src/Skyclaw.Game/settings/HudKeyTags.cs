@@ -19,10 +19,13 @@ public static class HudKeyTags
         Follow(w.FlyingSlider.Transform.Find("Keys"), BindingLabel.Actions(GameAction.AltitudeUp, GameAction.AltitudeDown));
     }
 
-    private static void Badge(Component button, GameAction action) =>
-        Follow(button.Transform.Find("Key")?.Find("Text"), BindingLabel.Actions(action));
+    private static void Badge(Component button, GameAction action)
+    {
+        var badge = button.Transform.Find("Key");
+        Follow(badge?.Find("Text"), BindingLabel.Actions(action), badge is null ? null : RectTransform.Of(badge.GameObject));
+    }
 
-    private static void Follow(Transform? text, Func<ControlsSettings, bool, string> format)
+    private static void Follow(Transform? text, Func<ControlsSettings, bool, string> format, RectTransform? badge = null)
     {
         if (text?.GameObject.GetComponent<Label>() is not { } label)
         {
@@ -33,6 +36,7 @@ public static class HudKeyTags
         var follow = label.GameObject.AddComponent<BindingLabel>();
         follow.Label = label;
         follow.Format = format;
+        follow.Badge = badge;
         follow.Refresh();
     }
 }

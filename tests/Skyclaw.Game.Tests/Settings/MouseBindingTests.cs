@@ -42,6 +42,26 @@ public class MouseBindingTests : GameplayRun
     }
 
     [Fact]
+    public void A_hud_tag_names_a_bound_mouse_button_and_its_badge_widens_to_hold_it_and_narrows_back()
+    {
+        StartPlaying();
+        var badge = RectTransform.Of(Hud.Claw.Transform.Find("Key")!.GameObject);
+        var label = badge.Transform.Find("Text")!.GameObject.GetComponent<Label>()!;
+        float narrow = badge.GetScreenRect().Width;
+
+        Controls.Keyboard.Set(GameAction.Claw, [Key.MouseLeft]);
+        Step();
+        var wide = badge.GetScreenRect();
+
+        Assert.Equal("MOUSE L", label.Text);
+        var layout = label.GetLayout();
+        Assert.True(layout.Lines.Count == 1 && layout.Width <= wide.Width, $"\"MOUSE L\" ({layout.Lines.Count} lines, {layout.Width} wide) is squeezed into its badge {wide}");
+        Controls.Keyboard.Set(GameAction.Claw, [Key.J]);
+        Step();
+        Assert.Equal(narrow, badge.GetScreenRect().Width, 3);
+    }
+
+    [Fact]
     public void A_mouse_button_held_for_an_action_reads_as_fully_held()
     {
         StartPlaying();
