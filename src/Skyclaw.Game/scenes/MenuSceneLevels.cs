@@ -13,6 +13,10 @@ internal static class MenuSceneLevels
 {
     public const int LevelCount = 20;
     private const int Columns = 5;
+    private const int Rows = LevelCount / Columns;
+    private const float ColumnStep = 180f;
+    private const float RowStep = 118f;
+    private static readonly Vector2 ButtonSize = new(160f, 106f);
 
     public static void Build(MenuSceneParts parts)
     {
@@ -20,22 +24,23 @@ internal static class MenuSceneLevels
         var panel = UiPanels.Dim(parts.Ui, "LevelSelectionPanel", active: false);
         menu.LevelSelectionPanel = panel.GameObject;
         var p = panel.Transform;
-        var back = UiButtons.Round(p, "LevelBackButton", Icon.BackArrow, ButtonStyle.Back, AnchorPreset.TopLeft, new Vector2(50f, 50f), 120f);
+        var back = UiButtons.Round(p, "LevelBackButton", Icon.BackArrow, ButtonStyle.Back, AnchorPreset.TopLeft, new Vector2(40f, 40f), 100f);
         back.OnClick.AddListener(() =>
         {
             menu.LevelSelectionPanel?.SetActive(false);
             menu.ModeSelectionPanel?.SetActive(true);
         });
         parts.BackButtons.Add(back);
-        UiBuild.Title(p, "Title", "Choose a level", 96f, AnchorPreset.TopCenter, new Vector2(0f, 60f), new Vector2(1200f, 130f));
+        UiBuild.Title(p, "Title", "Choose a level", 72f, AnchorPreset.TopCenter, new Vector2(0f, 24f), new Vector2(900f, 96f));
 
-        var grid = UiBuild.Node(p, "Grid", AnchorPreset.Center, new Vector2(0f, 70f), new Vector2(Columns * 250f, 4 * 205f));
+        // Under the title and above the banner band, on the smallest canvas too.
+        var grid = UiBuild.Node(p, "Grid", AnchorPreset.TopCenter, new Vector2(0f, 128f), new Vector2(Columns * ColumnStep, Rows * RowStep));
         menu.levelButtons = new Button?[LevelCount];
         menu.LockedImg = new GameObject?[LevelCount];
         for (int k = 0; k < LevelCount; k++)
         {
             int level = k + 1;
-            var at = new Vector2(((k % Columns) * 250f) + 125f, ((k / Columns) * 205f) + 100f);
+            var at = new Vector2(((k % Columns) + 0.5f) * ColumnStep, ((k / Columns) + 0.5f) * RowStep);
             var button = LevelButton(grid.Transform, level, at, out var lockPicture);
             button.OnClick.AddListener(() => menu.Select(level));
             menu.levelButtons[k] = button;
@@ -45,39 +50,39 @@ internal static class MenuSceneLevels
 
     private static Button LevelButton(Transform grid, int level, Vector2 at, out GameObject lockPicture)
     {
-        var button = UiButtons.Face(grid, $"Level{level}", UiPalette.Cream, AnchorPreset.TopLeft, at, new Vector2(210f, 185f));
+        var button = UiButtons.Face(grid, $"Level{level}", UiPalette.Cream, AnchorPreset.TopLeft, at, ButtonSize);
         button.RectTransform.Pivot = new Vector2(0.5f);
         button.HighlightedScale = 1.06f;
         button.Colors = UiButtons.SolidWhenDisabled;
         var t = button.Transform;
 
         // 0: the plate, with the empty sockets of the stars.
-        var plate = UiBuild.Node(t, "Plate", AnchorPreset.StretchBottom, new Vector2(0f, -16f), new Vector2(-30f, 56f));
+        var plate = UiBuild.Node(t, "Plate", AnchorPreset.StretchBottom, new Vector2(0f, -10f), new Vector2(-20f, 38f));
         for (int s = 0; s < 3; s++)
         {
             UiBuild.Icon(plate.Transform, $"Socket{s + 1}", Icon.Star, UiPalette.InkSoft.WithAlpha(0.25f), AnchorPreset.Center, StarAt(s), StarSize(s));
         }
 
         // 1: the number.
-        UiBuild.Text(t, "Number", level.ToString(CultureInfo.InvariantCulture), 78f, UiPalette.Ink, AnchorPreset.StretchTop, new Vector2(0f, 18f), new Vector2(-20f, 96f), TextAnchor.MiddleCenter, true);
+        UiBuild.Text(t, "Number", level.ToString(CultureInfo.InvariantCulture), 52f, UiPalette.Ink, AnchorPreset.StretchTop, new Vector2(0f, 8f), new Vector2(-16f, 60f), TextAnchor.MiddleCenter, true);
 
         // 2: the lock, over the number.
         var padlock = UiBuild.Node(t, "Lock", AnchorPreset.StretchAll, Vector2.Zero, Vector2.Zero, active: false);
         UiBuild.Image(padlock, SpriteFactory.RoundedRect(28), UiPalette.Night.WithAlpha(0.55f));
-        UiBuild.Icon(padlock.Transform, "Padlock", Icon.Padlock, UiPalette.Paper, AnchorPreset.Center, new Vector2(0f, -8f), 92f);
+        UiBuild.Icon(padlock.Transform, "Padlock", Icon.Padlock, UiPalette.Paper, AnchorPreset.Center, new Vector2(0f, -6f), 60f);
         lockPicture = padlock.GameObject;
 
         // 3, 4, 5: the stars.
         for (int s = 0; s < 3; s++)
         {
-            var star = UiBuild.Node(t, $"Star{s + 1}", AnchorPreset.StretchBottom, new Vector2(0f, -16f), new Vector2(-30f, 56f), active: false);
+            var star = UiBuild.Node(t, $"Star{s + 1}", AnchorPreset.StretchBottom, new Vector2(0f, -10f), new Vector2(-20f, 38f), active: false);
             UiBuild.Icon(star.Transform, "Picture", Icon.Star, UiPalette.Gold, AnchorPreset.Center, StarAt(s), StarSize(s));
         }
 
         return button;
     }
 
-    private static Vector2 StarAt(int s) => new((s - 1) * 52f, s == 1 ? -8f : 0f);
+    private static Vector2 StarAt(int s) => new((s - 1) * 36f, s == 1 ? -5f : 0f);
 
-    private static float StarSize(int s) => s == 1 ? 58f : 48f;
+    private static float StarSize(int s) => s == 1 ? 40f : 32f;
 }

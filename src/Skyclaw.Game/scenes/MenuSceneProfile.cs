@@ -25,9 +25,9 @@ internal static class MenuSceneProfile
         profile.Avatars = Avatars();
         var panel = UiPanels.Dim(parts.Ui, "ProfilePanel", active: false);
         parts.ProfilePanel = panel.GameObject;
-        var card = UiPanels.Card(panel.Transform, "Card", AnchorPreset.Center, Vector2.Zero, new Vector2(1180f, 800f), UiPalette.Cream);
-        UiPanels.Heading(card.Transform, "Your profile", 40f, 72f);
-        var close = UiButtons.Round(card.Transform, "CloseButton", Icon.Cross, ButtonStyle.Back, AnchorPreset.TopRight, new Vector2(30f, -30f), 110f);
+        var card = UiPanels.Dialog(panel.Transform, "Card", new Vector2(960f, 560f), UiPalette.Cream);
+        UiPanels.Heading(card.Transform, "Your profile", 24f, 56f);
+        var close = UiButtons.Round(card.Transform, "CloseButton", Icon.Cross, ButtonStyle.Back, AnchorPreset.TopRight, new Vector2(-20f, 20f), 90f);
         close.OnClick.AddListener(() => panel.GameObject.SetActive(false));
         parts.BackButtons.Insert(0, close);
 
@@ -35,16 +35,16 @@ internal static class MenuSceneProfile
         for (int k = 0; k < profile.Avatars.Length; k++)
         {
             int id = k;
-            var at = new Vector2(-405f + ((k % 4) * 270f), -145f + ((k / 4) * 240f));
-            var button = UiButtons.Face(card.Transform, $"Avatar{k}", UiPalette.Sand, AnchorPreset.Center, at, new Vector2(220f, 220f));
+            var at = new Vector2(-300f + ((k % 4) * 200f), -90f + ((k / 4) * 160f));
+            var button = UiButtons.Face(card.Transform, $"Avatar{k}", UiPalette.Sand, AnchorPreset.Center, at, new Vector2(150f, 150f));
             button.OnClick.AddListener(() => profile.SelectAvatar(id));
-            UiBuild.Image(button.Transform, "Picture", profile.Avatars[k], Color.White, AnchorPreset.Center, new Vector2(0f, -4f), new Vector2(176f)).PreserveAspect = true;
-            var border = UiBuild.Image(button.Transform, "Border", SpriteFactory.RoundedOutline(32, 10), Color.White, AnchorPreset.StretchAll, Vector2.Zero, new Vector2(-6f));
+            UiBuild.Image(button.Transform, "Picture", profile.Avatars[k], Color.White, AnchorPreset.Center, new Vector2(0f, -3f), new Vector2(120f)).PreserveAspect = true;
+            var border = UiBuild.Image(button.Transform, "Border", SpriteFactory.RoundedOutline(32, 10), Color.White, AnchorPreset.StretchAll, Vector2.Zero, new Vector2(-4f));
             borders[k] = border;
         }
 
         profile.avatarBorders = borders;
-        var rename = UiButtons.Text(card.Transform, "ChangeNameButton", "Change name", ButtonStyle.Primary, AnchorPreset.BottomCenter, new Vector2(0f, -50f), new Vector2(480f, 120f), Icon.Hand);
+        var rename = UiButtons.Text(card.Transform, "ChangeNameButton", "Change name", ButtonStyle.Primary, AnchorPreset.BottomCenter, new Vector2(0f, -26f), new Vector2(400f, 96f), Icon.Hand);
         rename.OnClick.AddListener(profile.ChangeName);
         NameBox(parts, profile);
     }
@@ -53,16 +53,16 @@ internal static class MenuSceneProfile
     {
         var box = UiPanels.Dim(parts.Ui, "ChangenameBox", active: false);
         profile.ChangenameBox = box.GameObject;
-        var card = UiPanels.Card(box.Transform, "Card", AnchorPreset.Center, Vector2.Zero, new Vector2(980f, 500f), UiPalette.Cream);
-        UiPanels.Heading(card.Transform, "What is your name?", 44f, 68f);
-        var input = UiInputs.TextBox(card.Transform, "NameInput", "Type your name", AvatarsSel.NameLimit, AnchorPreset.Center, new Vector2(0f, -10f), new Vector2(760f, 120f));
+        var card = UiPanels.Dialog(box.Transform, "Card", new Vector2(860f, 420f), UiPalette.Cream);
+        UiPanels.Heading(card.Transform, "What is your name?", 30f, 60f);
+        var input = UiInputs.TextBox(card.Transform, "NameInput", "Type your name", AvatarsSel.NameLimit, AnchorPreset.Center, new Vector2(0f, -14f), new Vector2(680f, 100f));
         profile.NameInput = input;
         box.GameObject.AddComponent<FocusWhenShown>().Field = input;
-        var save = UiButtons.Text(card.Transform, "SaveButton", "Save", ButtonStyle.Confirm, AnchorPreset.BottomCenter, new Vector2(0f, -44f), new Vector2(400f, 120f), Icon.Check);
+        var save = UiButtons.Text(card.Transform, "SaveButton", "Save", ButtonStyle.Confirm, AnchorPreset.BottomCenter, new Vector2(0f, -30f), new Vector2(340f, 96f), Icon.Check);
         save.OnClick.AddListener(profile.SaveName);
         save.OnClick.AddListener(() => box.GameObject.SetActive(false));
         input.OnSubmit.AddListener(_ => save.Press());
-        var close = UiButtons.Round(card.Transform, "CloseButton", Icon.Cross, ButtonStyle.Back, AnchorPreset.TopRight, new Vector2(30f, -30f), 110f);
+        var close = UiButtons.Round(card.Transform, "CloseButton", Icon.Cross, ButtonStyle.Back, AnchorPreset.TopRight, new Vector2(-20f, 20f), 90f);
         close.OnClick.AddListener(() => box.GameObject.SetActive(false));
         parts.BackButtons.Insert(0, close);
     }

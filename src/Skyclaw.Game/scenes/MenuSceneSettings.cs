@@ -20,24 +20,24 @@ internal static class MenuSceneSettings
         settings.MasterMixer = AudioSystem.Current.Mixer;
         var panel = UiPanels.Dim(parts.Ui, "SettingsPanel", active: false);
         parts.SettingsPanel = panel.GameObject;
-        var card = UiPanels.Card(panel.Transform, "Card", AnchorPreset.Center, Vector2.Zero, new Vector2(1080f, 640f), UiPalette.Cream);
-        UiPanels.Heading(card.Transform, "Sound", 40f, 72f);
-        var close = UiButtons.Round(card.Transform, "CloseButton", Icon.Cross, ButtonStyle.Back, AnchorPreset.TopRight, new Vector2(30f, -30f), 110f);
+        var card = UiPanels.Dialog(panel.Transform, "Card", new Vector2(960f, 500f), UiPalette.Cream);
+        UiPanels.Heading(card.Transform, "Sound", 28f, 60f);
+        var close = UiButtons.Round(card.Transform, "CloseButton", Icon.Cross, ButtonStyle.Back, AnchorPreset.TopRight, new Vector2(-20f, 20f), 90f);
         close.OnClick.AddListener(() => panel.GameObject.SetActive(false));
         parts.BackButtons.Insert(0, close);
 
-        settings.MusicSlider = Row(card.Transform, "Music", Icon.MusicNote, 200f, settings.SetMusicVol);
-        settings.SFXSlider = Row(card.Transform, "Effects", Icon.Speaker, 330f, settings.SetSFXVol);
-        settings.MasterSlider = Row(card.Transform, "Master", Icon.Speaker, 460f, settings.SetMasterVol);
+        settings.MusicSlider = Row(card.Transform, "Music", Icon.MusicNote, 150f, settings.SetMusicVol);
+        settings.SFXSlider = Row(card.Transform, "Effects", Icon.Speaker, 260f, settings.SetSFXVol);
+        settings.MasterSlider = Row(card.Transform, "Master", Icon.Speaker, 370f, settings.SetMasterVol);
         return settings;
     }
 
     private static Slider Row(Transform card, string caption, Icon icon, float y, Action<float> set)
     {
-        var row = UiBuild.Node(card, caption + "Row", AnchorPreset.StretchTop, new Vector2(0f, y), new Vector2(-120f, 100f));
-        UiBuild.Icon(row.Transform, "Icon", icon, UiPalette.Orange, AnchorPreset.MiddleLeft, new Vector2(40f, 0f), 72f);
-        UiBuild.Text(row.Transform, "Caption", caption, 44f, UiPalette.Ink, AnchorPreset.MiddleLeft, new Vector2(130f, 0f), new Vector2(240f, 70f), TextAnchor.MiddleLeft, true);
-        var slider = UiInputs.Slider(row.Transform, caption + "Slider", Silent, Full, UiPalette.Amber, AnchorPreset.MiddleRight, new Vector2(-40f, 0f), new Vector2(500f, 64f));
+        var row = UiBuild.Node(card, caption + "Row", AnchorPreset.StretchTop, new Vector2(0f, y), new Vector2(-80f, 90f));
+        UiBuild.Icon(row.Transform, "Icon", icon, UiPalette.Orange, AnchorPreset.MiddleLeft, new Vector2(20f, 0f), 60f);
+        UiBuild.Text(row.Transform, "Caption", caption, 40f, UiPalette.Ink, AnchorPreset.MiddleLeft, new Vector2(100f, 0f), new Vector2(220f, 64f), TextAnchor.MiddleLeft, true);
+        var slider = UiInputs.Slider(row.Transform, caption + "Slider", Silent, Full, UiPalette.Amber, AnchorPreset.MiddleRight, new Vector2(-30f, 0f), new Vector2(460f, 60f));
         slider.KeyStep = 8f;
         slider.SetValueWithoutNotify(Full);
         slider.OnValueChanged.AddListener(set);

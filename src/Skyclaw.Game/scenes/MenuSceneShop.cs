@@ -17,28 +17,32 @@ internal static class MenuSceneShop
         var panel = UiBuild.Fill(parts.Ui, "PlayerSelectionPanel", 0f, active: false);
         menu.PlayerSelectionPanel = panel.GameObject;
         var p = panel.Transform;
-        UiBuild.Image(p, "BottomShade", UiSprites.FadeUp(), UiPalette.Night.WithAlpha(0.5f), AnchorPreset.StretchBottom, Vector2.Zero, new Vector2(0f, 330f));
+        UiBuild.Image(p, "BottomShade", UiSprites.FadeUp(), UiPalette.Night.WithAlpha(0.5f), AnchorPreset.StretchBottom, Vector2.Zero, new Vector2(0f, 260f));
 
-        var back = UiButtons.Round(p, "BackButton", Icon.BackArrow, ButtonStyle.Back, AnchorPreset.TopLeft, new Vector2(50f, 50f), 120f);
+        var back = UiButtons.Round(p, "BackButton", Icon.BackArrow, ButtonStyle.Back, AnchorPreset.TopLeft, new Vector2(40f, 40f), 100f);
         back.OnClick.AddListener(menu.BackButton);
         parts.BackButtons.Add(back);
-        UiBuild.Title(p, "Title", "Choose your beast", 84f, AnchorPreset.TopCenter, new Vector2(0f, 50f), new Vector2(1000f, 120f));
-        menu.CashText = UiPanels.Pill(p, "Balance", Icon.Coin, UiPalette.Gold, "  0", AnchorPreset.TopRight, new Vector2(-50f, 60f), new Vector2(360f, 100f));
-        var topVideo = UiButtons.Text(p, "TopVedioButton", "+1000", ButtonStyle.Reward, AnchorPreset.TopRight, new Vector2(-50f, 185f), new Vector2(300f, 96f), Icon.Video);
+        UiBuild.Title(p, "Title", "Choose your beast", 72f, AnchorPreset.TopCenter, new Vector2(0f, 40f), new Vector2(540f, 100f));
+        menu.CashText = UiPanels.Pill(p, "Balance", Icon.Coin, UiPalette.Gold, "  0", AnchorPreset.TopRight, new Vector2(-40f, 46f), new Vector2(300f, 84f));
+        var topVideo = UiButtons.Text(p, "TopVedioButton", "+1000", ButtonStyle.Reward, AnchorPreset.TopRight, new Vector2(-40f, 146f), new Vector2(260f, 84f), Icon.Video);
         menu.TopVedioButton = topVideo.GameObject;
 
         Stats(parts, p);
 
-        var previous = UiButtons.Round(p, "PreviousButton", Icon.BackArrow, ButtonStyle.Secondary, AnchorPreset.Center, new Vector2(-160f, 20f), 130f);
+        // The arrows and the padlock sit beside the cat, which stands at the same share of the screen at every UI scale.
+        var previous = UiButtons.Round(p, "PreviousButton", Icon.BackArrow, ButtonStyle.Secondary, AnchorPreset.Center, Vector2.Zero, 100f);
+        AtShare(previous.RectTransform, new Vector2(0.42f, 0.52f));
         previous.OnClick.AddListener(menu.PreviousPlayer);
         previous.Interactable = false;
         menu.PreviousButton = previous;
-        var next = UiButtons.Round(p, "NextButton", Icon.NextArrow, ButtonStyle.Secondary, AnchorPreset.Center, new Vector2(720f, 20f), 130f);
+        var next = UiButtons.Round(p, "NextButton", Icon.NextArrow, ButtonStyle.Secondary, AnchorPreset.Center, Vector2.Zero, 100f);
+        AtShare(next.RectTransform, new Vector2(0.875f, 0.52f));
         next.OnClick.AddListener(menu.nextPlayer);
         next.Interactable = AnimalCatalogue.Count > 1;
         menu.NextButton = next;
 
-        var locked = UiBuild.IconAt(p, "LockedImage", Icon.Padlock, UiPalette.Night.WithAlpha(0.85f), AnchorPreset.Center, new Vector2(560f, -250f), 120f);
+        var locked = UiBuild.IconAt(p, "LockedImage", Icon.Padlock, UiPalette.Night.WithAlpha(0.85f), AnchorPreset.Center, Vector2.Zero, 96f);
+        AtShare(locked.RectTransform, new Vector2(0.64f, 0.3f));
         locked.Enabled = false;
         menu.LockedImage = locked;
 
@@ -46,10 +50,18 @@ internal static class MenuSceneShop
         Warning(parts, p);
     }
 
+    /// <summary>Centres <paramref name="rect"/> at a share of its parent's size.</summary>
+    private static void AtShare(RectTransform rect, Vector2 share)
+    {
+        rect.AnchorMin = share;
+        rect.AnchorMax = share;
+        rect.AnchoredPosition = Vector2.Zero;
+    }
+
     private static void Stats(MenuSceneParts parts, Transform p)
     {
-        var card = UiPanels.Card(p, "StatsCard", AnchorPreset.MiddleLeft, new Vector2(60f, 10f), new Vector2(640f, 620f), UiPalette.Cream);
-        var name = UiBuild.Text(card.Transform, "AnimalName", AnimalCatalogue.Get(0).Name, 66f, UiPalette.Ink, AnchorPreset.StretchTop, new Vector2(0f, 40f), new Vector2(-60f, 90f), TextAnchor.MiddleCenter, true);
+        var card = UiPanels.Card(p, "StatsCard", AnchorPreset.TopLeft, new Vector2(40f, 156f), new Vector2(420f, 430f), UiPalette.Cream);
+        var name = UiBuild.Text(card.Transform, "AnimalName", AnimalCatalogue.Get(0).Name, 52f, UiPalette.Ink, AnchorPreset.StretchTop, new Vector2(0f, 22f), new Vector2(-50f, 70f), TextAnchor.MiddleCenter, true);
         (string Caption, Icon Icon, Color Fill, float Max)[] rows =
         [
             ("Walk", Icon.Paw, UiPalette.Leaf, AnimalCatalogue.BarMaxima.WalkSpeed),
@@ -62,11 +74,11 @@ internal static class MenuSceneShop
         for (int k = 0; k < rows.Length; k++)
         {
             var (caption, icon, fill, max) = rows[k];
-            var row = UiBuild.Node(card.Transform, caption + "Row", AnchorPreset.StretchTop, new Vector2(0f, 175f + (k * 110f)), new Vector2(-80f, 96f));
-            UiBuild.Icon(row.Transform, "Icon", icon, fill, AnchorPreset.TopLeft, new Vector2(0f, 4f), 56f);
-            UiBuild.Text(row.Transform, "Caption", caption, 38f, UiPalette.InkSoft, AnchorPreset.TopLeft, new Vector2(72f, 0f), new Vector2(300f, 60f), TextAnchor.MiddleLeft, true);
-            labels[k] = UiBuild.Text(row.Transform, "Value", string.Empty, 38f, UiPalette.Ink, AnchorPreset.TopRight, new Vector2(0f, 0f), new Vector2(200f, 60f), TextAnchor.MiddleRight, true);
-            bars[k] = UiInputs.Bar(row.Transform, caption + "Bar", max, fill, AnchorPreset.StretchBottom, new Vector2(0f, 0f), new Vector2(0f, 26f));
+            var row = UiBuild.Node(card.Transform, caption + "Row", AnchorPreset.StretchTop, new Vector2(0f, 108f + (k * 76f)), new Vector2(-60f, 66f));
+            UiBuild.Icon(row.Transform, "Icon", icon, fill, AnchorPreset.TopLeft, new Vector2(0f, 2f), 40f);
+            UiBuild.Text(row.Transform, "Caption", caption, 30f, UiPalette.InkSoft, AnchorPreset.TopLeft, new Vector2(52f, 0f), new Vector2(200f, 44f), TextAnchor.MiddleLeft, true);
+            labels[k] = UiBuild.Text(row.Transform, "Value", string.Empty, 30f, UiPalette.Ink, AnchorPreset.TopRight, new Vector2(0f, 0f), new Vector2(120f, 44f), TextAnchor.MiddleRight, true);
+            bars[k] = UiInputs.Bar(row.Transform, caption + "Bar", max, fill, AnchorPreset.StretchBottom, new Vector2(0f, 0f), new Vector2(0f, 18f));
         }
 
         parts.StatLabels = labels;
@@ -77,23 +89,23 @@ internal static class MenuSceneShop
     private static void Controls(MenuSceneParts parts, Transform p)
     {
         var menu = parts.Menu;
-        // Above the bottom edge, where a banner may show.
-        var bar = UiBuild.Node(p, "Controls", AnchorPreset.BottomCenter, new Vector2(390f, -150f), new Vector2(1240f, 150f));
-        menu.PriceText = UiPanels.Pill(bar.Transform, "Price", Icon.Coin, UiPalette.Gold, " 0", AnchorPreset.MiddleLeft, new Vector2(0f, 0f), new Vector2(320f, 100f));
+        // At the bottom right above the banner band; the way on sits in the corner beside the banner.
+        var bar = UiBuild.Node(p, "Controls", AnchorPreset.BottomRight, new Vector2(-40f, -UiSafeArea.BannerBand), new Vector2(720f, 96f));
+        menu.PriceText = UiPanels.Pill(bar.Transform, "Price", Icon.Coin, UiPalette.Gold, " 0", AnchorPreset.MiddleLeft, new Vector2(0f, 0f), new Vector2(200f, 76f));
 
-        var buy = UiButtons.Text(bar.Transform, "BuyButton", "Buy", ButtonStyle.Primary, AnchorPreset.MiddleLeft, new Vector2(350f, 0f), new Vector2(330f, 130f), Icon.ShopBag);
+        var buy = UiButtons.Text(bar.Transform, "BuyButton", "Buy", ButtonStyle.Primary, AnchorPreset.MiddleLeft, new Vector2(216f, 0f), new Vector2(220f, 90f), Icon.ShopBag);
         buy.OnClick.AddListener(menu.Buy);
         buy.GameObject.SetActive(false);
         menu.BuyButton = buy.GameObject;
-        var select = UiButtons.Text(bar.Transform, "SelectButton", "Select", ButtonStyle.Confirm, AnchorPreset.MiddleLeft, new Vector2(350f, 0f), new Vector2(330f, 130f), Icon.Check);
+        var select = UiButtons.Text(bar.Transform, "SelectButton", "Select", ButtonStyle.Confirm, AnchorPreset.MiddleLeft, new Vector2(216f, 0f), new Vector2(220f, 90f), Icon.Check);
         select.OnClick.AddListener(menu.Sel);
         menu.SelectButton = select.GameObject;
 
-        var video = UiButtons.Text(bar.Transform, "BottomVediobutton", "Free coins", ButtonStyle.Reward, AnchorPreset.MiddleLeft, new Vector2(710f, 0f), new Vector2(380f, 110f), Icon.Video, 40f);
+        var video = UiButtons.Text(bar.Transform, "BottomVediobutton", "Free coins", ButtonStyle.Reward, AnchorPreset.MiddleRight, new Vector2(0f, 0f), new Vector2(268f, 90f), Icon.Video, 32f);
         video.GameObject.SetActive(false);
         menu.BottomVediobutton = video.GameObject;
 
-        var proceed = UiButtons.Text(p, "ProceedButton", "Continue", ButtonStyle.Primary, AnchorPreset.BottomRight, new Vector2(-50f, -150f), new Vector2(400f, 130f), Icon.NextArrow);
+        var proceed = UiButtons.Text(p, "ProceedButton", "Continue", ButtonStyle.Primary, AnchorPreset.BottomRight, new Vector2(-20f, -10f), new Vector2(280f, 96f), Icon.NextArrow);
         proceed.OnClick.AddListener(menu.nextButton);
         proceed.Shortcut = Key.Enter;
 
@@ -105,9 +117,13 @@ internal static class MenuSceneShop
 
     private static void Warning(MenuSceneParts parts, Transform p)
     {
-        var card = UiPanels.Card(p, "buyWarning", AnchorPreset.Center, new Vector2(280f, 130f), new Vector2(640f, 150f), UiPalette.Ember, active: false);
-        UiBuild.Icon(card.Transform, "Icon", Icon.Coin, UiPalette.Gold, AnchorPreset.MiddleLeft, new Vector2(40f, 0f), 90f);
-        UiBuild.Text(card.Transform, "Text", "Not enough coins", 56f, UiPalette.Paper, AnchorPreset.StretchAll, Vector2.Zero, Vector2.Zero, TextAnchor.MiddleCenter, true).RectTransform.SetInsets(150f, 0f, 30f, 0f);
+        var card = UiPanels.Card(p, "buyWarning", AnchorPreset.Center, Vector2.Zero, new Vector2(460f, 96f), UiPalette.Ember, active: false);
+        // Between the two arrows, above the buttons.
+        AtShare(card, new Vector2(0.648f, 0.62f));
+        UiBuild.Icon(card.Transform, "Icon", Icon.Coin, UiPalette.Gold, AnchorPreset.MiddleLeft, new Vector2(18f, 0f), 60f);
+        var text = UiBuild.Text(card.Transform, "Text", "Not enough coins", 36f, UiPalette.Paper, AnchorPreset.StretchAll, Vector2.Zero, Vector2.Zero, TextAnchor.MiddleCenter, true);
+        text.RectTransform.SetInsets(90f, 0f, 16f, 0f);
+        text.Wrap = false;
         parts.Menu.buyWarning = card.GameObject;
     }
 }

@@ -20,6 +20,10 @@ public static class UiPanels
         return root;
     }
 
+    /// <summary>A card centred in the space above the banner band, where it fits the smallest canvas.</summary>
+    public static RectTransform Dialog(Transform parent, string name, Vector2 size, Color face, bool active = true) =>
+        Card(parent, name, AnchorPreset.Center, UiSafeArea.DialogCentre, size, face, active);
+
     /// <summary>A dim over the whole screen that takes every click; dialogs are built on top of it.</summary>
     public static RectTransform Dim(Transform parent, string name, bool active = true)
     {
