@@ -7,7 +7,9 @@ namespace Skyclaw.Game.Scenes.Hud;
 /// <summary>
 /// The on-screen controls: the movement stick at the bottom left; at the bottom right the claw, fire, jump and
 /// fly buttons with their cooldown sweeps, the eat and drink buttons (shown only where there is food or water)
-/// and the altitude slider (shown only in flight). Each button names its key.
+/// and the altitude slider (shown only in flight, when the attack buttons are hidden). Each button names its key.
+/// Everything fits the smallest canvas (1280×720) below the minimap, clear of a bottom banner: only the
+/// right-hand 320 units and the band above the banner's top edge are free of it.
 /// </summary>
 internal static class HudControls
 {
@@ -29,29 +31,29 @@ internal static class HudControls
         w.AbilityButtons = ability;
         var attack = UiBuild.Fill(ability.Transform, "AttackButtons").GameObject;
         w.AttackButtons = attack;
-        (w.Claw, w.ClawFill) = Action(attack.Transform, "ClawButton", Icon.ClawMarks, ClawColor, new Vector2(190f, 190f), 210f, "J");
-        (w.Fire, w.FireFill) = Action(attack.Transform, "FireButton", Icon.Flame, FireColor, new Vector2(440f, 150f), 150f, "K");
-        (w.Jump, w.JumpFill) = Action(attack.Transform, "JumpButton", Icon.JumpArrow, JumpColor, new Vector2(165f, 430f), 150f, "SPACE");
+        (w.Claw, w.ClawFill) = Action(attack.Transform, "ClawButton", Icon.ClawMarks, ClawColor, new Vector2(130f, 130f), 180f, "J");
+        (w.Fire, w.FireFill) = Action(attack.Transform, "FireButton", Icon.Flame, FireColor, new Vector2(320f, 176f), 124f, "K");
+        (w.Jump, w.JumpFill) = Action(attack.Transform, "JumpButton", Icon.JumpArrow, JumpColor, new Vector2(130f, 330f), 124f, "SPACE");
         BuildFly(ability.Transform, w);
-        (w.Eat, _) = Action(ability.Transform, "EatButton", Icon.Eat, FoodColor, new Vector2(660f, 200f), 140f, "F");
+        (w.Eat, _) = Action(ability.Transform, "EatButton", Icon.Eat, FoodColor, new Vector2(490f, 176f), 110f, "F");
         w.Eat.GameObject.SetActive(false);
-        (w.Drink, _) = Action(ability.Transform, "DrinkButton", Icon.WaterDrop, WaterColor, new Vector2(660f, 380f), 140f, "R");
+        (w.Drink, _) = Action(ability.Transform, "DrinkButton", Icon.WaterDrop, WaterColor, new Vector2(640f, 176f), 110f, "R");
         w.Drink.GameObject.SetActive(false);
         BuildSlider(ability.Transform, w);
     }
 
     private static void BuildJoystick(Transform hud, HudWidgets w)
     {
-        var stick = HudLayout.Centred(hud, "JoyStick", AnchorPreset.BottomLeft, new Vector2(250f, 250f), new Vector2(320f), active: false);
+        var stick = HudLayout.Centred(hud, "JoyStick", AnchorPreset.BottomLeft, new Vector2(175f, 200f), new Vector2(260f), active: false);
         var face = UiBuild.Image(stick, SpriteFactory.Circle(256), UiPalette.Night.WithAlpha(0.35f), raycastTarget: true);
         UiBuild.Image(UiBuild.Fill(stick.Transform, "Rim"), SpriteFactory.Ring(256, 0.05f), UiPalette.Paper.WithAlpha(0.7f));
-        var knob = UiBuild.Node(stick.Transform, "Knob", AnchorPreset.Center, Vector2.Zero, new Vector2(140f));
+        var knob = UiBuild.Node(stick.Transform, "Knob", AnchorPreset.Center, Vector2.Zero, new Vector2(114f));
         UiBuild.Image(knob, SpriteFactory.Circle(128), UiPalette.Paper.WithAlpha(0.92f));
-        UiBuild.Icon(knob.Transform, "Paw", Icon.Paw, UiPalette.Orange, AnchorPreset.Center, Vector2.Zero, 78f);
+        UiBuild.Icon(knob.Transform, "Paw", Icon.Paw, UiPalette.Orange, AnchorPreset.Center, Vector2.Zero, 64f);
         var joystick = stick.GameObject.AddComponent<TouchJoystick>();
         joystick.Knob = knob;
         joystick.TargetGraphic = face;
-        joystick.Radius = 120f;
+        joystick.Radius = 98f;
         var hint = UiBuild.Text(stick.Transform, "Keys", "WASD", 26f, UiPalette.Paper, AnchorPreset.TopCenter, new Vector2(0f, -44f), new Vector2(200f, 40f), TextAnchor.MiddleCenter, bold: true);
         hint.Effect = TextEffect.Outline;
         hint.EffectColor = UiPalette.Outline.WithAlpha(0.7f);
@@ -62,10 +64,10 @@ internal static class HudControls
     /// <summary>The fly button's own image is its picture (wings on the ground, a landing arrow in the air).</summary>
     private static void BuildFly(Transform parent, HudWidgets w)
     {
-        const float size = 150f;
+        const float size = 124f;
         w.FlyUp = HudSprites.RoundIcon(Icon.Wings, FlyColor, UiPalette.Paper);
         w.FlyDown = HudSprites.RoundIcon(Icon.LandArrow, FlyColor, UiPalette.Paper);
-        var rect = HudLayout.Centred(parent, "FlyButton", AnchorPreset.BottomRight, new Vector2(400f, 370f), new Vector2(size));
+        var rect = HudLayout.Centred(parent, "FlyButton", AnchorPreset.BottomRight, new Vector2(320f, 330f), new Vector2(size));
         UiBuild.Image(rect, w.FlyUp, Color.White, raycastTarget: true);
         var button = rect.GameObject.AddComponent<Button>();
         button.Navigable = false;
@@ -78,7 +80,7 @@ internal static class HudControls
     private static void BuildSlider(Transform parent, HudWidgets w)
     {
         const float width = 64f;
-        var root = HudLayout.Centred(parent, "FlyingSlider", AnchorPreset.BottomRight, new Vector2(110f, 590f), new Vector2(width, 220f), active: false);
+        var root = HudLayout.Centred(parent, "FlyingSlider", AnchorPreset.BottomRight, new Vector2(130f, 250f), new Vector2(width, 200f), active: false);
         var track = UiBuild.Node(root.Transform, "Track", AnchorPreset.StretchCenter, Vector2.Zero, new Vector2(26f, 0f));
         UiBuild.Image(track, SpriteFactory.RoundedRect(24), UiPalette.Night.WithAlpha(0.6f)).BorderScale = 0.45f;
         var area = UiBuild.Fill(track.Transform, "FillArea", 4f);

@@ -11,13 +11,14 @@ internal static class HudDialogs
     public static void Build(Transform overlay, HudWidgets w)
     {
         var pause = UiPanels.Dim(overlay, "PausePanel", active: false);
-        var card = UiPanels.Card(pause.Transform, "Card", AnchorPreset.Center, Vector2.Zero, new Vector2(720f, 640f), UiPalette.Cream);
-        UiPanels.Heading(card.Transform, "PAUSED", 40f, 72f);
-        w.Resume = UiButtons.Text(card.Transform, "ResumeButton", "RESUME", ButtonStyle.Confirm, AnchorPreset.TopCenter, new Vector2(0f, 180f), new Vector2(460f, 110f), Icon.Play);
-        w.PauseRestart = UiButtons.Text(card.Transform, "RestartButton", "RESTART", ButtonStyle.Secondary, AnchorPreset.TopCenter, new Vector2(0f, 320f), new Vector2(460f, 110f), Icon.Restart);
-        w.PauseHome = UiButtons.Text(card.Transform, "HomeButton", "HOME", ButtonStyle.Back, AnchorPreset.TopCenter, new Vector2(0f, 460f), new Vector2(460f, 110f), Icon.Home);
+        var card = UiPanels.Dialog(pause.Transform, "Card", new Vector2(620f, 540f), UiPalette.Cream);
+        UiPanels.Heading(card.Transform, "PAUSED", 30f, 64f);
+        var size = new Vector2(420f, 100f);
+        w.Resume = UiButtons.Text(card.Transform, "ResumeButton", "RESUME", ButtonStyle.Confirm, AnchorPreset.TopCenter, new Vector2(0f, 140f), size, Icon.Play);
+        w.PauseRestart = UiButtons.Text(card.Transform, "RestartButton", "RESTART", ButtonStyle.Secondary, AnchorPreset.TopCenter, new Vector2(0f, 264f), size, Icon.Restart);
+        w.PauseHome = UiButtons.Text(card.Transform, "HomeButton", "HOME", ButtonStyle.Back, AnchorPreset.TopCenter, new Vector2(0f, 388f), size, Icon.Home);
         w.PausePanel = pause.GameObject;
-        Settings.SettingsScreen.Gear(card.Transform, overlay, AnchorPreset.TopRight, new Vector2(-30f, 30f));
+        Settings.SettingsScreen.Gear(card.Transform, overlay, AnchorPreset.TopRight, new Vector2(-24f, 24f));
 
         (w.StartObjectivePanel, w.StartObjectiveText, w.StartOk) = Objective(overlay, "StartObjectivePanel", "YOUR TASK", "");
         (w.FreeModeObjectivePanel, _, w.FreeModeOk) = Objective(overlay, "FreeModeObjectivePanel", "FREE ROAM", FreeModeObjective);
@@ -26,14 +27,14 @@ internal static class HudDialogs
     private static (GameObject Root, Label Text, Button Ok) Objective(Transform overlay, string name, string title, string text)
     {
         var dim = UiPanels.Dim(overlay, name, active: false);
-        var card = UiPanels.Card(dim.Transform, "Card", AnchorPreset.Center, Vector2.Zero, new Vector2(1000f, 560f), UiPalette.Cream);
-        UiPanels.Heading(card.Transform, title, 36f, 68f);
-        UiBuild.Icon(card.Transform, "Flag", Icon.MapPin, UiPalette.Orange, AnchorPreset.TopLeft, new Vector2(60f, 40f), 84f);
-        var label = UiBuild.Text(card.Transform, "Text", text, 44f, UiPalette.Ink, AnchorPreset.StretchAll, Vector2.Zero, Vector2.Zero, TextAnchor.MiddleCenter);
-        label.RectTransform.SetInsets(70f, 140f, 70f, 170f);
+        var card = UiPanels.Dialog(dim.Transform, "Card", new Vector2(920f, 480f), UiPalette.Cream);
+        UiPanels.Heading(card.Transform, title, 30f, 60f);
+        UiBuild.Icon(card.Transform, "Flag", Icon.MapPin, UiPalette.Orange, AnchorPreset.TopLeft, new Vector2(50f, 30f), 76f);
+        var label = UiBuild.Text(card.Transform, "Text", text, 42f, UiPalette.Ink, AnchorPreset.StretchAll, Vector2.Zero, Vector2.Zero, TextAnchor.MiddleCenter);
+        label.RectTransform.SetInsets(60f, 120f, 60f, 150f);
         label.Wrap = true;
-        var ok = UiButtons.Text(card.Transform, "OkButton", "OK", ButtonStyle.Primary, AnchorPreset.BottomCenter, new Vector2(0f, -40f), new Vector2(360f, 110f), Icon.Check);
-        HudLayout.KeyBadge(ok.Transform, "ENTER", 110f);
+        var ok = UiButtons.Text(card.Transform, "OkButton", "OK", ButtonStyle.Primary, AnchorPreset.BottomCenter, new Vector2(0f, -32f), new Vector2(340f, 100f), Icon.Check);
+        HudLayout.KeyBadge(ok.Transform, "ENTER", 100f);
         return (dim.GameObject, label, ok);
     }
 }
