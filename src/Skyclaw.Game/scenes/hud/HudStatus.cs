@@ -56,23 +56,24 @@ internal static class HudStatus
     {
         w.TimerText = UiPanels.Pill(hud, "Timer", Icon.Timer, UiPalette.Gold, "00 : 00", AnchorPreset.TopCenter, new Vector2(0f, 30f), new Vector2(300f, 84f));
         w.TimerText.Alignment = TextAnchor.MiddleCenter;
+        w.TimerText.GameObject.AddComponent<HudTimerPreview>().Text = w.TimerText;
     }
 
     private static void BuildTasks(Transform hud, HudWidgets w)
     {
-        var group = UiBuild.Node(hud, "TaskButtons", AnchorPreset.TopLeft, new Vector2(36f, 160f), new Vector2(360f, 200f));
+        var group = UiBuild.Node(hud, "TaskButtons", AnchorPreset.TopLeft, new Vector2(36f, 150f), new Vector2(360f, 160f));
         w.TaskButtons = group.GameObject;
         (w.Task1, w.Task1CheckMark) = TaskButton(group.Transform, "TaskButton1", "TASK", Icon.Flag, 0f);
-        (w.Task2, w.Task2CheckMark) = TaskButton(group.Transform, "TaskButton2", "GO HOME", Icon.Home, 100f);
+        (w.Task2, w.Task2CheckMark) = TaskButton(group.Transform, "TaskButton2", "GO HOME", Icon.Home, 84f);
         w.Task2.GameObject.SetActive(false);
-        HudLayout.KeyBadge(w.Task1.Transform, "T", 84f);
+        HudLayout.KeyBadge(w.Task1.Transform, "T", 72f);
     }
 
     private static (Button Button, GameObject Check) TaskButton(Transform parent, string name, string caption, Icon icon, float top)
     {
-        var button = UiButtons.Text(parent, name, caption, ButtonStyle.Secondary, AnchorPreset.TopLeft, new Vector2(0f, top), new Vector2(300f, 84f), icon, 32f);
+        var button = UiButtons.Text(parent, name, caption, ButtonStyle.Secondary, AnchorPreset.TopLeft, new Vector2(0f, top), new Vector2(280f, 72f), icon, 30f);
         button.Navigable = false;
-        var check = UiBuild.Icon(button.Transform, "CheckMark", Icon.Check, UiPalette.Leaf, AnchorPreset.MiddleRight, new Vector2(56f, 0f), 64f);
+        var check = UiBuild.Icon(button.Transform, "CheckMark", Icon.Check, UiPalette.Leaf, AnchorPreset.MiddleRight, new Vector2(52f, 0f), 56f);
         check.GameObject.SetActive(false);
         return (button, check.GameObject);
     }

@@ -1,0 +1,214 @@
+using Skyclaw.Engine.Core;
+using Skyclaw.Engine.UI;
+using Skyclaw.Game.Scenes.Hud;
+using Skyclaw.Game.Tests.Frontend;
+using Skyclaw.Game.Tests.Gameplay;
+using static Skyclaw.Game.Tests.Frontend.LayoutChecks;
+
+namespace Skyclaw.Game.Tests.Hud;
+
+/// <summary>The HUD, the dialogs and the result panels fit the window at every UI scale, clear of the banner.</summary>
+public class HudFitTests : GameplayRun
+{
+    public static TheoryData<float, int, int> Sizes => LayoutChecks.Sizes;
+
+    [Theory]
+    [MemberData(nameof(Sizes))]
+    public void Each_result_panel_keeps_its_pieces_apart_inside_the_window_and_every_icon_clear_of_its_text(float scale, int width, int height)
+    {
+        Open(scale, width, height);
+        foreach (var panel in new[] { Hud.LevelComplete, Hud.LevelFailed, Hud.FreeModeComplete })
+        {
+            panel.Root.SetActive(true);
+            panel.DoubleReward.GameObject.SetActive(true);
+            panel.Reward.Text = "50";
+            Step();
+
+            var card = panel.Root.Transform.Find("Card")!;
+            var pieces = card.Children.Where(t => t.Name is not "Shadow" and not "Face").Select(t => (t.Name, RectOf(t.GameObject))).ToList();
+            var buttons = new List<Button> { panel.Home, panel.Restart };
+            if (panel.Next is { } next)
+            {
+                buttons.Add(next);
+            }
+
+            pieces.AddRange(buttons.Select(b => (b.Name, RectOf(b.GameObject))));
+            pieces.RemoveAll(p => p.Name == "Buttons");
+            ApartAndInside(pieces);
+            // The ribbon rides over the card's top edge on purpose.
+            foreach (var (name, rect) in pieces.Where(p => p.Name != "Ribbon"))
+            {
+                Inside($"{panel.Root.Name}/{name}", rect, "the card", RectOf(card.GameObject));
+            }
+
+            ClearOfBanner(Hud.Overlay, [("the card", RectOf(card.GameObject))]);
+            foreach (var owner in buttons.Append(panel.DoubleReward).Select(b => b.GameObject).Append(panel.Reward.Transform.Parent!.GameObject))
+            {
+                IconClearOfText(owner);
+            }
+
+            panel.Root.SetActive(false);
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(Sizes))]
+    public void The_pause_panel_and_the_start_panels_fit_above_the_banner_with_their_buttons_apart(float scale, int width, int height)
+    {
+        Open(scale, width, height);
+        (GameObject Root, Button[] Buttons)[] dialogs =
+        [
+            (Hud.PausePanel, [Hud.Resume, Hud.PauseRestart, Hud.PauseHome]),
+            (Hud.StartObjectivePanel, [Hud.StartOk]),
+            (Hud.FreeModeObjectivePanel, [Hud.FreeModeOk]),
+        ];
+        foreach (var (root, buttons) in dialogs)
+        {
+            root.SetActive(true);
+            Step();
+            var card = root.Transform.Find("Card")!.GameObject;
+            var pieces = buttons.Select(b => (b.Name, RectOf(b.GameObject))).ToList();
+            ApartAndInside(pieces);
+            foreach (var (name, rect) in pieces.Append(("heading", RectOf(card.Transform.Find("Heading")!.GameObject))))
+            {
+                Inside($"{root.Name}/{name}", rect, "the card", RectOf(card));
+            }
+
+            InsideWindow(root.Name, RectOf(card));
+            ClearOfBanner(Hud.Overlay, [(root.Name, RectOf(card))]);
+            foreach (var b in buttons)
+            {
+                IconClearOfText(b.GameObject);
+            }
+
+            root.SetActive(false);
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(Sizes))]
+    public void The_controls_shown_together_stay_apart_inside_the_window_and_clear_of_the_banner(float scale, int width, int height)
+    {
+        Open(scale, width, height);
+        Hud.JoyStick.SetActive(true);
+        Hud.AbilityButtons.SetActive(true);
+        Hud.Task2.GameObject.SetActive(true);
+        Hud.Eat.GameObject.SetActive(true);
+        Hud.Drink.GameObject.SetActive(true);
+        Step();
+        var status = new (string, UiRect)[]
+        {
+            ("health", RectOf(Hud.HealthPanel)), ("stamina", RectOf(Hud.StaminaFill.Transform.Parent!.Parent!.GameObject)),
+            ("timer", RectOf(Hud.TimerText.Transform.Parent!.GameObject)), ("minimap", RectOf(Hud.Minimap.GameObject)),
+            ("pause", RectOf(Hud.Pause.GameObject)), ("task 1", RectOf(Hud.Task1.GameObject)), ("task 2", RectOf(Hud.Task2.GameObject)),
+            ("stick", RectOf(Hud.JoyStick)), ("stick keys", RectOf(Hud.JoyStick.Transform.Find("Keys")!.GameObject)),
+            ("fly", RectOf(Hud.Fly.GameObject)),
+        };
+        var onFoot = status.Concat(
+        [
+            ("claw", RectOf(Hud.Claw.GameObject)), ("fire", RectOf(Hud.Fire.GameObject)), ("jump", RectOf(Hud.Jump.GameObject)),
+            ("eat", RectOf(Hud.Eat.GameObject)), ("drink", RectOf(Hud.Drink.GameObject)),
+        ]).ToList();
+        ApartAndInside(onFoot);
+        ClearOfBanner(Hud.Canvas, onFoot);
+
+        // In flight the attack buttons make way for the altitude slider.
+        Hud.AttackButtons.SetActive(false);
+        Hud.FlyingSlider.GameObject.SetActive(true);
+        Step();
+        var slider = Hud.FlyingSlider.Transform;
+        var inFlight = status.Concat(
+        [
+            ("slider", RectOf(slider.GameObject)), ("slider up", RectOf(slider.Find("Up")!.GameObject)),
+            ("slider down", RectOf(slider.Find("Down")!.GameObject)), ("slider keys", RectOf(slider.Find("Keys")!.GameObject)),
+            ("eat", RectOf(Hud.Eat.GameObject)), ("drink", RectOf(Hud.Drink.GameObject)),
+        ]).ToList();
+        ApartAndInside(inFlight);
+        ClearOfBanner(Hud.Canvas, inFlight);
+    }
+
+    [Theory]
+    [MemberData(nameof(Sizes))]
+    public void The_popups_stay_apart_inside_the_window_and_clear_of_the_controls(float scale, int width, int height)
+    {
+        Open(scale, width, height);
+        Hud.JoyStick.SetActive(true);
+        Hud.AbilityButtons.SetActive(true);
+        Hud.Eat.GameObject.SetActive(true);
+        Hud.Drink.GameObject.SetActive(true);
+        Hud.CoinPopup.SetActive(true);
+        Hud.KillPopup.SetActive(true);
+        Hud.HealthPopup.SetActive(true);
+        Step();
+        var popups = new (string, UiRect)[] { ("coins", RectOf(Hud.CoinPopup)), ("kills", RectOf(Hud.KillPopup)), ("health", RectOf(Hud.HealthPopup)) };
+        ApartAndInside(popups);
+        foreach (var (name, rect) in popups)
+        {
+            foreach (var other in new[] { Hud.Fly, Hud.Jump, Hud.Eat, Hud.Drink, Hud.Pause })
+            {
+                Assert.False(Overlap(rect, RectOf(other.GameObject)), $"the {name} popup {rect} covers {other.Name}");
+            }
+
+            Assert.False(Overlap(rect, RectOf(Hud.Minimap.GameObject)), $"the {name} popup covers the minimap");
+        }
+    }
+
+    [Theory]
+    [InlineData(3, false)]
+    [InlineData(7, false)]
+    [InlineData(0, true)]
+    public void Before_the_start_panel_is_confirmed_the_countdown_shows_the_time_the_run_starts_with(int level, bool free)
+    {
+        // A run left before this one leaves its seconds behind.
+        TimeManager.TotalTime = 12f;
+        if (free)
+        {
+            StartFreeMode();
+        }
+        else
+        {
+            StartLevel(level);
+        }
+
+        float seconds = free ? 300f : LevelObjectivesChecker.Instance!.LevelTime;
+        string expected = TimeManager.ConvertTime(seconds);
+        Assert.Equal(expected, Hud.TimerText.Text);
+        Run(2f);
+        Assert.Equal(expected, Hud.TimerText.Text);
+
+        ConfirmObjective();
+        Run(1.5f);
+        Assert.NotEqual(expected, Hud.TimerText.Text);
+        Assert.Equal(TimeManager.ConvertTime(TimeManager.TotalTime), Hud.TimerText.Text);
+    }
+
+    [Fact]
+    public void The_tutorial_shows_its_own_time_before_it_starts()
+    {
+        TimeManager.TotalTime = 12f;
+        StartLevel(1);
+        Assert.Equal(TimeManager.ConvertTime(GameTutorial.TutorialTime), Hud.TimerText.Text);
+    }
+
+    [Fact]
+    public void After_the_run_the_countdown_keeps_what_the_run_left()
+    {
+        StartLevel(3);
+        ConfirmObjective();
+        Run(3f);
+        Ui.LevelFailed();
+        string left = Hud.TimerText.Text;
+        Run(2f);
+        Assert.Equal(left, Hud.TimerText.Text);
+        Assert.NotEqual(TimeManager.ConvertTime(HudTimerPreview.FreeRoamSeconds), left);
+    }
+
+    private void Open(float scale, int width, int height)
+    {
+        Screen.Width = width;
+        Screen.Height = height;
+        Skyclaw.Game.Settings.GameSettings.Current.Graphics.UiScale = scale;
+        StartLevel(3);
+        Step();
+    }
+}
