@@ -87,7 +87,8 @@ public sealed class KeyLabelMap
             }
         }
 
-        _savedVersion = Version;
+        // What the file holds is saved; labels the keyboard taught this run and the file lacks are not.
+        _savedVersion = _version;
     }
 
     private void Put(Key key, string label)
