@@ -36,11 +36,14 @@ internal sealed class ControlsPage
             Header(page, "PAD", new Vector2(x + 390f, 0f));
         }
 
+        // The device-wide commands take the right column's free last row, high enough to stay clear of a
+        // banner at the screen's bottom; the prompt gets the whole width below the rows.
+        float last = 44f + ((actions.Length - perColumn) * RowHeight);
+        Command(page, "ResetKeys", "RESET KEYS", new Vector2(630f, last), () => RebindListener.Controls.Keyboard.ResetToDefaults());
+        Command(page, "ResetPad", "RESET PAD", new Vector2(820f, last), () => RebindListener.Controls.Gamepad.ResetToDefaults());
+        Command(page, "LeftHanded", "LEFT-HANDED", new Vector2(1010f, last), () => ControlDefaults.UseLeftHanded(RebindListener.Controls.Keyboard));
         float bottom = 44f + (perColumn * RowHeight) + 6f;
-        Command(page, "ResetKeys", "RESET KEYS", new Vector2(40f, bottom), () => RebindListener.Controls.Keyboard.ResetToDefaults());
-        Command(page, "ResetPad", "RESET PAD", new Vector2(255f, bottom), () => RebindListener.Controls.Gamepad.ResetToDefaults());
-        Command(page, "LeftHanded", "LEFT-HANDED", new Vector2(470f, bottom), () => ControlDefaults.UseLeftHanded(RebindListener.Controls.Keyboard));
-        _status = UiBuild.Text(page, "Status", string.Empty, 26f, UiPalette.Ink, AnchorPreset.TopLeft, new Vector2(690f, bottom), new Vector2(510f, 56f), TextAnchor.MiddleLeft, true);
+        _status = UiBuild.Text(page, "Status", string.Empty, 26f, UiPalette.Ink, AnchorPreset.TopLeft, new Vector2(40f, bottom), new Vector2(1160f, 56f), TextAnchor.MiddleLeft, true);
         _status.Wrap = true;
         _status.BestFit = true;
         _status.MinFontSize = 16f;
@@ -83,7 +86,7 @@ internal sealed class ControlsPage
     /// <summary>A button under the rows that changes a whole device's bindings at one press.</summary>
     private void Command(Transform page, string name, string text, Vector2 at, Action apply)
     {
-        var button = UiButtons.Text(page, name, text, ButtonStyle.Secondary, AnchorPreset.TopLeft, at, new Vector2(200f, 52f), fontSize: 24f);
+        var button = UiButtons.Text(page, name, text, ButtonStyle.Secondary, AnchorPreset.TopLeft, at, new Vector2(180f, 40f), fontSize: 20f);
         button.GetComponentInChildren<Label>(includeInactive: true)!.BestFit = true;
         button.OnClick.AddListener(() =>
         {
