@@ -26,7 +26,7 @@ internal sealed class DisplayApplier
     {
         _fixedFrames = options.Frames is not null;
         _seen = DisplayRequest.Wanted;
-        bool windowGiven = CommandLineWindow.Given(options);
+        bool windowGiven = options.WindowGiven;
         _open = _seen with
         {
             Width = windowGiven ? options.Width : Math.Max(_seen.Width, 1),

@@ -102,6 +102,7 @@ internal static class LaunchCommand
             DataDir = dataDir is null ? null : Path.GetFullPath(dataDir),
             Width = width,
             Height = height,
+            WindowGiven = r.GetResult(Window) is not null,
             FullScreen = r.GetValue(FullScreen),
             Level = level,
             Free = free,

@@ -12,6 +12,9 @@ internal sealed record LaunchOptions
 
     public int Height { get; init; } = DefaultHeight;
 
+    /// <summary>True when --window chose the size for this run (over the settings file's).</summary>
+    public bool WindowGiven { get; init; }
+
     public bool FullScreen { get; init; }
 
     /// <summary>Story level to start in (1 to 20), or null.</summary>

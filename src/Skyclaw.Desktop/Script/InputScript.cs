@@ -90,7 +90,7 @@ internal sealed class InputScript
                 return new ScriptStep(number, verb, argument);
             case ScriptVerb.Type when argument.Length > 0:
                 return new ScriptStep(number, verb, argument);
-            case ScriptVerb.Click or ScriptVerb.Dismiss when argument.Length > 0 && !argument.Contains(' ', StringComparison.Ordinal):
+            case ScriptVerb.Click or ScriptVerb.Dismiss when argument.Length > 0:
                 return new ScriptStep(number, verb, argument);
             case ScriptVerb.Key or ScriptVerb.Hold or ScriptVerb.Release:
                 if (Enum.TryParse<Key>(argument, ignoreCase: true, out var key) && Enum.IsDefined(key) && key is not (Key.None or Key.Count) && !char.IsDigit(argument.FirstOrDefault()))
@@ -114,7 +114,7 @@ internal sealed class InputScript
                 problem = verb switch
                 {
                     ScriptVerb.Quit => $"--script line {number}: quit takes nothing after it",
-                    ScriptVerb.Click or ScriptVerb.Dismiss => $"--script line {number}: {word} needs one button name",
+                    ScriptVerb.Click or ScriptVerb.Dismiss => $"--script line {number}: {word} needs the name of a button",
                     ScriptVerb.Type => $"--script line {number}: type needs the text to type",
                     _ => $"--script line {number}: screenshot needs a .png path",
                 };
