@@ -1,6 +1,7 @@
 using System.Numerics;
 using Skyclaw.Engine;
 using Skyclaw.Engine.Core;
+using Skyclaw.Engine.Packages.Ads;
 using Skyclaw.Engine.UI;
 using Skyclaw.Game.Scenes.Settings;
 using Skyclaw.Game.Scenes.Ui;
@@ -151,6 +152,48 @@ public class SettingsScreenTests : IDisposable
         Assert.True(GameSettings.Current.Cues.Captions);
         Assert.False(GameSettings.Current.Cues.ThreatArrows);
         Assert.Equal("ON", Label(screen, "CaptionsChoice"));
+    }
+
+    [Fact]
+    public void A_change_reaches_the_file_a_moment_later_while_the_screen_stays_open()
+    {
+        var screen = SettingsScreen.ShowIn(_canvas.Transform);
+        screen.Open(3);
+        Press(screen, "CaptionsChoice");
+        Assert.False(GameSettings.LoadFrom(_folder.File).Cues.Captions);
+
+        _loop.RunFor(SettingsScreen.SaveDelay + 0.1f, 0.02f);
+
+        Assert.True(screen.GameObject.ActiveSelf);
+        Assert.True(GameSettings.LoadFrom(_folder.File).Cues.Captions);
+    }
+
+    [Fact]
+    public void A_banner_is_hidden_while_the_screen_is_open_and_comes_back_after()
+    {
+        float latency = AdSimulation.Primary.LatencySeconds;
+        AdSimulation.Primary.LatencySeconds = 0f;
+        try
+        {
+            var banner = new BannerView("settings-test-banner", AdSize.Banner, AdPosition.Bottom);
+            banner.LoadAd(new AdRequest());
+            _loop.RunFor(0.1f, 0.02f);
+            var strip = banner.Strip!.Root!;
+            Assert.True(strip.ActiveInHierarchy);
+
+            var screen = SettingsScreen.ShowIn(_canvas.Transform);
+            _loop.Step(0.02f);
+            Assert.False(strip.ActiveInHierarchy);
+
+            screen.Close();
+            _loop.Step(0.02f);
+            Assert.True(strip.ActiveInHierarchy);
+            Assert.True(banner.IsDisplayed);
+        }
+        finally
+        {
+            AdSimulation.Primary.LatencySeconds = latency;
+        }
     }
 
     private void Press(SettingsScreen screen, string name)

@@ -6,7 +6,8 @@ namespace Skyclaw.Game.Scenes.Settings;
 
 /// <summary>
 /// The settings screen over the menu or the pause panel: tabs for the controls, turning, graphics and cues (and
-/// the sound panel where there is one). Changes apply at once; the file is written when the screen closes.
+/// the sound panel where there is one). Changes apply at once; the file is written a moment after the last
+/// change and when the screen closes, so quitting with the screen open loses nothing.
 /// </summary>
 public sealed class SettingsScreen : Behaviour
 {
@@ -16,7 +17,11 @@ public sealed class SettingsScreen : Behaviour
     private readonly List<GameObject> _pages = [];
     private readonly List<Button> _tabs = [];
     private ControlsPage? _controls;
+    /// <summary>Real seconds after the last change before the file is written (a slider drag is many changes).</summary>
+    public const float SaveDelay = 1f;
+
     private bool _dirty;
+    private float _changedAt;
 
     public RebindListener Listener { get; private set; } = null!;
 
@@ -51,6 +56,7 @@ public sealed class SettingsScreen : Behaviour
         var dim = UiPanels.Dim(parent, "SettingsScreen", active: false);
         var screen = dim.GameObject.AddComponent<SettingsScreen>();
         screen.Listener = dim.GameObject.AddComponent<RebindListener>();
+        dim.GameObject.AddComponent<BannerHider>();
         var card = UiPanels.Card(dim.Transform, "Card", AnchorPreset.Center, Vector2.Zero, CardSize, UiPalette.Cream);
         UiPanels.Heading(card.Transform, "Settings", 24f, 60f);
         var close = UiButtons.Round(card.Transform, "CloseButton", Icon.Cross, ButtonStyle.Back, AnchorPreset.TopRight, new Vector2(-20f, 20f), 90f);
@@ -95,6 +101,11 @@ public sealed class SettingsScreen : Behaviour
     protected override void Update()
     {
         _controls?.ShowStatus();
+        if (_dirty && Time.UnscaledTime - _changedAt >= SaveDelay)
+        {
+            Save();
+        }
+
         if (Host is { } host && !host.ActiveInHierarchy)
         {
             Close();
@@ -112,6 +123,7 @@ public sealed class SettingsScreen : Behaviour
     private void Changed()
     {
         _dirty = true;
+        _changedAt = Time.UnscaledTime;
         GraphicsKeeper.ApplyNow();
     }
 
