@@ -72,5 +72,7 @@ public sealed class MenuScene : SceneDefinition
 
         UiButtons.OnEveryClick(canvas.GameObject, menu.ButtonClickSound);
         root.AddComponent<BackNavigation>().BackButtons = [.. parts.BackButtons];
+        // The brightness setting shows on the menu's landscape too, so a change on the settings screen is seen at once.
+        root.AddComponent<Accessibility.BrightnessLight>();
     }
 }
