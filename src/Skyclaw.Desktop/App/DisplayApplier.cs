@@ -9,11 +9,14 @@ namespace Skyclaw.Desktop.App;
 /// Puts the display the game asks for (<see cref="DisplayRequest"/>) into effect: at start through the window's
 /// flags and size (the command line's --window and --fullscreen win for the run), later each time the request
 /// changes — vsync, the frame cap, full screen and the window size, all without a restart. Multisampling is a
-/// flag of the window's creation and waits for the next start. F11 flips full screen and writes it back into the
-/// request, so the game's settings follow.
+/// flag of the window's creation and waits for the next start. F11 flips full screen, and a window the player
+/// resized keeps its new size once the drag has settled; both are written back into the request, so the game's
+/// settings follow.
 /// </summary>
 internal sealed class DisplayApplier
 {
+    private const double ResizeSettleSeconds = 0.5;
+
     private readonly bool _fixedFrames;
     private readonly DisplayMode _open;
 
@@ -21,6 +24,10 @@ internal sealed class DisplayApplier
     // choices hold until the player changes that setting.
     private DisplayMode _seen;
     private bool _paused;
+
+    // The windowed size as last known, and when the window last reported a resize (a drag reports many).
+    private (int Width, int Height) _windowed;
+    private double? _resizedAt;
 
     public DisplayApplier(LaunchOptions options)
     {
@@ -51,6 +58,7 @@ internal sealed class DisplayApplier
         }
 
         ApplyFrameRate(_open);
+        _windowed = (Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
     }
 
     /// <summary>Once a frame, before the world steps.</summary>
@@ -64,6 +72,7 @@ internal sealed class DisplayApplier
             _seen = _seen with { FullScreen = full };
         }
 
+        TakeDraggedSize();
         var wanted = DisplayRequest.Wanted;
         if (wanted == _seen || _paused)
         {
@@ -115,6 +124,30 @@ internal sealed class DisplayApplier
         ApplyFrameRate(_seen);
     }
 
+    private void TakeDraggedSize()
+    {
+        if (Raylib.IsWindowResized())
+        {
+            _resizedAt = Raylib.GetTime();
+        }
+
+        if (_resizedAt is not { } at || Raylib.GetTime() - at < ResizeSettleSeconds)
+        {
+            return;
+        }
+
+        _resizedAt = null;
+        var size = (Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        if (IsFullScreen() || size == _windowed)
+        {
+            return;
+        }
+
+        _windowed = size;
+        DisplayRequest.Wanted = DisplayRequest.Wanted with { Width = size.Item1, Height = size.Item2 };
+        _seen = _seen with { Width = size.Item1, Height = size.Item2 };
+    }
+
     private static bool IsFullScreen() => Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode) || Raylib.IsWindowFullscreen();
 
     private static void SetVSync(bool on)
@@ -129,10 +162,11 @@ internal sealed class DisplayApplier
         }
     }
 
-    private static void ApplySize(DisplayMode wanted)
+    private void ApplySize(DisplayMode wanted)
     {
         int width = Math.Max(wanted.Width, 1);
         int height = Math.Max(wanted.Height, 1);
+        _windowed = (width, height);
         if (Raylib.GetScreenWidth() != width || Raylib.GetScreenHeight() != height)
         {
             Raylib.SetWindowSize(width, height);

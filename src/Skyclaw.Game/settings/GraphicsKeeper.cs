@@ -90,10 +90,10 @@ public sealed class GraphicsKeeper : Behaviour
 
     private static void AskForDisplay(GraphicsSettings g)
     {
+        // The app writes back what the player changed on the window itself: F11, or dragging its edges.
         var current = DisplayRequest.Wanted;
-        if (_asked is { } asked && current != asked && current.FullScreen != asked.FullScreen)
+        if (_asked is { } asked && current != asked && TakeBack(g, current, asked))
         {
-            g.Fullscreen = current.FullScreen;
             GameSettings.Current.Save();
         }
 
@@ -104,5 +104,24 @@ public sealed class GraphicsKeeper : Behaviour
         }
 
         _asked = wanted;
+    }
+
+    private static bool TakeBack(GraphicsSettings g, DisplayMode current, DisplayMode asked)
+    {
+        bool taken = false;
+        if (current.FullScreen != asked.FullScreen)
+        {
+            g.Fullscreen = current.FullScreen;
+            taken = true;
+        }
+
+        if (current.Width != asked.Width || current.Height != asked.Height)
+        {
+            g.WindowWidth = Math.Max(current.Width, GraphicsSettings.MinWindowWidth);
+            g.WindowHeight = Math.Max(current.Height, GraphicsSettings.MinWindowHeight);
+            taken = true;
+        }
+
+        return taken;
     }
 }

@@ -59,6 +59,22 @@ public class GraphicsKeeperTests : IDisposable
         Assert.True(GameSettings.LoadFrom(_folder.File).Graphics.Fullscreen);
     }
 
+    [Fact]
+    public void A_window_size_the_player_dragged_is_written_back_to_the_settings_and_the_file()
+    {
+        GraphicsKeeper.Ensure();
+        _loop.Step(0.02f);
+
+        DisplayRequest.Wanted = DisplayRequest.Wanted with { Width = 1111, Height = 777 };
+        _loop.Step(0.02f);
+
+        Assert.Equal((1111, 777), (G.WindowWidth, G.WindowHeight));
+        Assert.Equal((1111, 777), (DisplayRequest.Wanted.Width, DisplayRequest.Wanted.Height));
+        var saved = GameSettings.LoadFrom(_folder.File).Graphics;
+        Assert.Equal((1111, 777), (saved.WindowWidth, saved.WindowHeight));
+        Assert.False(saved.Fullscreen);
+    }
+
     [Theory]
     [InlineData(GraphicsDetail.Low, 0.6f, 0.6f)]
     [InlineData(GraphicsDetail.Medium, 1f, 1f)]
