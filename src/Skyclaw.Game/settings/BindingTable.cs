@@ -49,6 +49,20 @@ public sealed class BindingTable<T>
     public static bool MayShare(GameAction a, GameAction b) =>
         (a, b) is (GameAction.Eat, GameAction.Drink) or (GameAction.Drink, GameAction.Eat);
 
+    /// <summary>True when some action has <paramref name="control"/> bound.</summary>
+    public bool IsBound(T control)
+    {
+        foreach (var (_, controls) in _bound)
+        {
+            if (Array.IndexOf(controls, control) >= 0)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
     /// <summary>Another action that already uses <paramref name="control"/> and may not share it, if any.</summary>
     public GameAction? UsedElsewhere(GameAction action, T control)
     {

@@ -41,6 +41,24 @@ public class MouseBindingTests : GameplayRun
         Assert.False(Hud.Fire.Interactable);
     }
 
+    [Theory]
+    [InlineData(false, 1)] // unbound, a click on the world is a claw strike
+    [InlineData(true, 0)] // bound to jump, the click jumps and nothing else
+    public void A_click_on_the_world_claws_only_while_the_left_button_is_bound_to_nothing(bool bindToJump, int claws)
+    {
+        StartPlaying();
+        if (bindToJump)
+        {
+            Controls.Keyboard.Set(GameAction.Jump, [Key.MouseLeft]);
+        }
+
+        int struck = 0;
+        Hud.Claw.OnClick.AddListener(() => struck++);
+        Click(World, MouseButton.Left);
+
+        Assert.Equal(claws, struck);
+    }
+
     [Fact]
     public void A_hud_tag_names_a_bound_mouse_button_and_its_badge_widens_to_hold_it_and_narrows_back()
     {

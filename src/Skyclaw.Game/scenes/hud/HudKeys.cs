@@ -91,7 +91,8 @@ public sealed class HudKeys : Behaviour
 
     private void Actions(HudWidgets w)
     {
-        bool tapped = WorldTapped();
+        // Once the left button is bound to an action it does that action alone: a click is not also a claw.
+        bool tapped = WorldTapped() && !GameSettings.Current.Controls.Keyboard.IsBound(Key.MouseLeft);
         if (tapped || ActionInput.Down(GameAction.Claw))
         {
             w.Claw.Press();
