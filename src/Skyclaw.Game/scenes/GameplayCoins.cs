@@ -48,6 +48,7 @@ public static class GameplayCoins
         ];
         var marker = obj.AddComponent<MinimapMarker>();
         marker.Color = Gold;
+        marker.Shape = MarkerShape.Square;
         marker.Size = 12f;
     }
 }

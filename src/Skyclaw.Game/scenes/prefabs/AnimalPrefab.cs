@@ -56,6 +56,8 @@ public static class AnimalPrefab
         var marker = root.AddComponent<MinimapMarker>();
         marker.Color = info.Role switch { WildRole.Predator => PredatorDot, WildRole.SmallPrey => SmallPreyDot, _ => PreyDot };
         marker.Size = info.Role == WildRole.SmallPrey ? 12f : 16f;
+        // Told apart by shape as well as colour: hunters are triangles, prey dots.
+        marker.Shape = info.Role == WildRole.Predator ? MarkerShape.Triangle : MarkerShape.Dot;
 
         var ai = root.AddComponent<EnemyAI>();
         Configure(ai, info, agent, model.Animator);
