@@ -12,9 +12,10 @@ public sealed class MarkerPalette : Behaviour
 {
     private readonly Dictionary<MinimapMarker, (Color Color, MarkerShape Shape)> _own = [];
 
-    /// <summary>The safe colour and shape for a marker of <paramref name="own"/> colour: reds (hunters, goals)
-    /// become vermilion triangles, yellows (coins, check-points) yellow squares, purples (rings) blue diamonds,
-    /// browns and greens (prey) bluish-green dots; pale ones (home) stay white.</summary>
+    /// <summary>The safe colour for a marker of <paramref name="own"/> colour, and the shape it shows: reds
+    /// (hunters, goals) become vermilion, yellows (coins, check-points) yellow, purples (rings) blue, greens
+    /// bluish-green, pale ones (prey, home) white. A marker that already has a shape of its own (hunters are
+    /// triangles, coins squares) keeps it; a plain dot takes the shape of its colour's kind.</summary>
     public static (Color Color, MarkerShape Shape) SafeFor(Color own, MarkerShape shape)
     {
         float max = MathF.Max(own.R, MathF.Max(own.G, own.B));
@@ -25,7 +26,7 @@ public sealed class MarkerPalette : Behaviour
         }
 
         float hue = Hue(own, max, min);
-        return hue switch
+        var (color, kindShape) = hue switch
         {
             < 25f or >= 330f => (Color.FromHex("#d55e00"), MarkerShape.Triangle),
             < 70f => (Color.FromHex("#f0e442"), MarkerShape.Square),
@@ -33,6 +34,7 @@ public sealed class MarkerPalette : Behaviour
             < 260f => (Color.FromHex("#56b4e9"), MarkerShape.Dot),
             _ => (Color.FromHex("#0072b2"), MarkerShape.Diamond),
         };
+        return (color, shape == MarkerShape.Dot ? kindShape : shape);
     }
 
     protected override void LateUpdate()

@@ -141,13 +141,16 @@ public class CuesTests : IDisposable
     }
 
     [Theory]
-    [InlineData("#ff5a36", "#d55e00", MarkerShape.Triangle)]
-    [InlineData("#ffc61a", "#f0e442", MarkerShape.Square)]
-    [InlineData("#b07cff", "#0072b2", MarkerShape.Diamond)]
-    [InlineData("#fff3dc", "#ffffff", MarkerShape.Dot)]
-    public void The_safe_palette_gives_each_kind_of_marker_its_own_colour_and_shape(string own, string safe, MarkerShape shape)
+    [InlineData("#ff5a36", MarkerShape.Dot, "#d55e00", MarkerShape.Triangle)]
+    [InlineData("#ffc61a", MarkerShape.Dot, "#f0e442", MarkerShape.Square)]
+    [InlineData("#b07cff", MarkerShape.Dot, "#0072b2", MarkerShape.Diamond)]
+    [InlineData("#fff3dc", MarkerShape.Dot, "#ffffff", MarkerShape.Dot)]
+    [InlineData("#e2483c", MarkerShape.Triangle, "#d55e00", MarkerShape.Triangle)] // a hunter keeps its triangle
+    [InlineData("#ffc61a", MarkerShape.Square, "#f0e442", MarkerShape.Square)] // a coin its square
+    [InlineData("#b07cff", MarkerShape.Triangle, "#0072b2", MarkerShape.Triangle)] // a shape of its own wins
+    public void The_safe_palette_gives_each_kind_of_marker_its_own_colour_and_shape(string own, MarkerShape ownShape, string safe, MarkerShape shape)
     {
-        var (color, got) = MarkerPalette.SafeFor(Color.FromHex(own), MarkerShape.Dot);
+        var (color, got) = MarkerPalette.SafeFor(Color.FromHex(own), ownShape);
 
         Assert.Equal(Color.FromHex(safe), color);
         Assert.Equal(shape, got);

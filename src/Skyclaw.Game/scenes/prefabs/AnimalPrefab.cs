@@ -17,7 +17,8 @@ namespace Skyclaw.Game.Scenes.Prefabs;
 /// </summary>
 public static class AnimalPrefab
 {
-    private static readonly Color PreyDot = Color.FromHex("#f2cf4a");
+    // Prey are pale (the big ones drawn larger), never the coins' gold.
+    private static readonly Color PreyDot = Color.FromHex("#f6f0e0");
     private static readonly Color SmallPreyDot = Color.FromHex("#f6f0e0");
     private static readonly Color PredatorDot = Color.FromHex("#e2483c");
 
