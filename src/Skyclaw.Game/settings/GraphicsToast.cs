@@ -24,10 +24,13 @@ public sealed class GraphicsToast : Behaviour
     {
         var canvas = UiBuild.Canvas("GraphicsToastCanvas", sortOrder: 90);
         var toast = canvas.GameObject.AddComponent<GraphicsToast>();
-        var pill = UiBuild.Node(canvas.Transform, "GraphicsToast", AnchorPreset.BottomCenter, new Vector2(0f, -170f), new Vector2(1300f, 84f));
+        // Narrow enough for the smallest canvas (the largest UI scale), where the message takes two lines, and
+        // just above the banner's band, below the menu's dialogs.
+        var pill = UiBuild.Node(canvas.Transform, "GraphicsToast", AnchorPreset.BottomCenter, new Vector2(0f, -(UiSafeArea.BannerBand + 6f)), new Vector2(1120f, 96f));
         toast._back = UiBuild.Image(pill, SpriteFactory.RoundedRect(40), UiPalette.Night.WithAlpha(Opacity));
         toast._text = UiBuild.Text(pill.Transform, "Text", message, 32f, UiPalette.Paper, AnchorPreset.StretchAll, Vector2.Zero, Vector2.Zero, TextAnchor.MiddleCenter);
         toast._text.Wrap = true;
+        toast._text.RectTransform.SetInsets(30f, 6f, 30f, 6f);
         return toast;
     }
 

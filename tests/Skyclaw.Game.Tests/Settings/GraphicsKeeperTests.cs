@@ -1,5 +1,8 @@
+using System.Numerics;
 using Skyclaw.Engine.Core;
 using Skyclaw.Engine.Rendering;
+using Skyclaw.Engine.UI;
+using Skyclaw.Game.Scenes.Ui;
 using Skyclaw.Game.Settings;
 
 namespace Skyclaw.Game.Tests.Settings;
@@ -160,6 +163,25 @@ public class GraphicsKeeperTests : IDisposable
     {
         Assert.True(FrameCheck.TryBegin());
         FrameCheck.Finish([seconds, seconds, 0.9f]);
+    }
+
+    [Theory]
+    [InlineData(1920, 1080, 1f)]
+    [InlineData(1280, 720, 1.5f)]
+    public void The_note_fits_the_screen_and_lets_clicks_through_to_what_lies_under_it(int width, int height, float uiScale)
+    {
+        Screen.Width = width;
+        Screen.Height = height;
+        G.UiScale = uiScale;
+        GraphicsKeeper.Ensure();
+        var menu = UiBuild.Canvas("Menu");
+        var under = UiButtons.Text(menu.Transform, "Under", "Save", ButtonStyle.Primary, AnchorPreset.BottomCenter, new Vector2(0f, -(UiSafeArea.BannerBand + 30f)), new Vector2(300f, 60f));
+        var toast = GraphicsToast.Show(GraphicsToast.MessageFor(GraphicsPreset.Medium));
+        Steps(2);
+
+        var pill = RectTransform.Of(toast.Transform.Find("GraphicsToast")!.GameObject).GetScreenRect();
+        Assert.True(pill.X >= 0f && pill.XMax <= width && pill.Y >= 0f && pill.YMax <= height, $"the note {pill} leaves the {width}x{height} screen");
+        Assert.True(UiSystem.Current.IsUncovered(under), "the note takes the clicks meant for the button under it");
     }
 
     private static GraphicsToast[] Toasts() =>
