@@ -44,6 +44,11 @@ public sealed class GameSettings
     /// <summary>Reads the settings file of this run into <see cref="Current"/>.</summary>
     public static GameSettings Load() => Current = LoadFrom(SettingsFile.DefaultPath());
 
+    /// <summary>Makes this run's settings file current unless it already is (the app reads it before the window
+    /// opens, the game at start): a file is read, and its problems reported, once.</summary>
+    public static GameSettings LoadOnce() =>
+        Current.FilePath == SettingsFile.DefaultPath() ? Current : Load();
+
     /// <summary>Reads a settings file without making it current. Never throws.</summary>
     public static GameSettings LoadFrom(string path)
     {

@@ -31,7 +31,7 @@ public static class GraphicsDisplay
     /// left it. The app calls this before it opens the window.</summary>
     public static void PublishFromFile()
     {
-        var g = GameSettings.Load().Graphics;
+        var g = GameSettings.LoadOnce().Graphics;
         DisplayRequest.Wanted = ModeOf(g);
     }
 }

@@ -50,11 +50,13 @@ public sealed class GraphicsKeeper : Behaviour
     {
         var g = GameSettings.Current.Graphics;
         var reference = ReferenceFor(g.UiScale);
-        foreach (var canvas in UiSystem.Current.Canvases)
+        // Indexed loops: this runs every frame and must not allocate.
+        var canvases = UiSystem.Current.Canvases;
+        for (int i = 0; i < canvases.Count; i++)
         {
-            if (canvas.ReferenceResolution != reference)
+            if (canvases[i].ReferenceResolution != reference)
             {
-                canvas.ReferenceResolution = reference;
+                canvases[i].ReferenceResolution = reference;
             }
         }
 
@@ -66,9 +68,10 @@ public sealed class GraphicsKeeper : Behaviour
         }
 
         float view = Math.Clamp(g.ViewDistance, GraphicsSettings.MinViewDistance, GraphicsSettings.MaxViewDistance);
-        foreach (var camera in RenderScene.Cameras)
+        var cameras = RenderScene.Cameras;
+        for (int i = 0; i < cameras.Count; i++)
         {
-            camera.Far = view + 50f;
+            cameras[i].Far = view + 50f;
         }
 
         RenderSettings.FogEnd = view;

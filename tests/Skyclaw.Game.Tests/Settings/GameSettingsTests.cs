@@ -194,6 +194,31 @@ public class GameSettingsTests
     }
 
     [Fact]
+    public void LoadOnce_reads_and_reports_a_file_once_though_the_app_and_the_game_both_ask()
+    {
+        using var folder = new SettingsFolder();
+        folder.Write("""{ "Cues": { "Brightness": 4 } }""");
+        var before = LaunchSettings.DataDir;
+        var current = GameSettings.Current;
+        LaunchSettings.DataDir = folder.Path;
+        try
+        {
+            Log.History.Clear();
+            var first = GameSettings.LoadOnce();
+            var second = GameSettings.LoadOnce();
+
+            Assert.Same(first, second);
+            Assert.Same(first, GameSettings.Current);
+            Assert.Single(Log.History.Snapshot(), l => l.Message.Contains("Cues.Brightness must be", StringComparison.Ordinal));
+        }
+        finally
+        {
+            LaunchSettings.DataDir = before;
+            GameSettings.Current = current;
+        }
+    }
+
+    [Fact]
     public void A_settings_path_that_cannot_be_written_gives_the_defaults_with_a_warning_and_touches_nothing()
     {
         using var folder = new SettingsFolder();

@@ -13,9 +13,10 @@ public sealed class BannerHider : Behaviour
 
     protected override void LateUpdate()
     {
-        foreach (var banner in AdScreens.Banners)
+        var banners = AdScreens.Banners;
+        for (int i = 0; i < banners.Count; i++)
         {
-            if (banner.Root is { IsDestroyed: false, ActiveSelf: true } root)
+            if (banners[i].Root is { IsDestroyed: false, ActiveSelf: true } root)
             {
                 root.SetActive(false);
                 _hidden.Add(root);
