@@ -14,12 +14,12 @@ internal sealed class UiCapture
     private readonly List<BareUiOp> _ops = [];
     private readonly List<int> _codepoints = [];
     private readonly List<BareUiVertex> _vertices = [];
-    private readonly SpriteCapture _sprites;
+    private readonly SpritePainter _sprites;
     private readonly TextCapture _text;
 
     public UiCapture(UiTextures textures, UiFonts fonts)
     {
-        _sprites = new SpriteCapture(textures, _ops, _vertices);
+        _sprites = new SpritePainter(textures, new SpriteCapture(_ops, _vertices));
         _text = new TextCapture(fonts, _ops, _codepoints);
     }
 
@@ -33,16 +33,16 @@ internal sealed class UiCapture
             switch (cmd.Kind)
             {
                 case UiDrawKind.Image when cmd.Graphic is Image image:
-                    _sprites.Image(cmd, image);
+                    _sprites.DrawImage(cmd, image);
                     break;
                 case UiDrawKind.Label when cmd.Graphic is Label label:
                     _text.Label(cmd, label);
                     break;
                 case UiDrawKind.Sprite:
-                    _sprites.Sprite(cmd.Sprite, cmd.Rect, cmd.Color, cmd.Unit);
+                    _sprites.DrawSprite(cmd.Sprite, cmd.Rect, cmd.Color, cmd.Unit);
                     break;
                 case UiDrawKind.Rect:
-                    _sprites.Rect(cmd.Rect, cmd.Color);
+                    _sprites.DrawRect(cmd.Rect, cmd.Color);
                     break;
             }
         }

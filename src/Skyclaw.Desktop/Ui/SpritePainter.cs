@@ -8,9 +8,11 @@ using RlTexture = Raylib_cs.Texture2D;
 
 namespace Skyclaw.Desktop.Ui;
 
-/// <summary>Draws images: stretched, nine-sliced, or filled (bars and radial cooldown sweeps).</summary>
-internal sealed class SpritePainter(UiTextures textures)
+/// <summary>Draws images: stretched, nine-sliced, or filled (bars and radial cooldown sweeps), into the window
+/// or into another <see cref="ISpriteOutput"/>.</summary>
+internal sealed class SpritePainter(UiTextures textures, ISpriteOutput? output = null)
 {
+    private readonly ISpriteOutput _out = output ?? RaylibSpriteOutput.Instance;
     private readonly Vector2[] _fan = new Vector2[FillGeometry.MaxRadialPoints];
 
     public static RlColor ToRaylib(EngineColor c) => new(c.R8, c.G8, c.B8, c.A8);
@@ -61,8 +63,13 @@ internal sealed class SpritePainter(UiTextures textures)
         }
     }
 
-    public static void DrawRect(UiRect rect, EngineColor color) =>
-        Raylib.DrawRectangleRec(new Rectangle(rect.X, rect.Y, rect.Width, rect.Height), ToRaylib(color));
+    public void DrawRect(UiRect rect, EngineColor color) => _out.Rect(Rl(rect), ToRaylib(color));
+
+    private static Rectangle Rl(UiRect r) => new(r.X, r.Y, r.Width, r.Height);
+
+    /// <summary>The default texture (plain white), for shapes without a sprite.</summary>
+    private static RlTexture White() =>
+        new() { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
 
     private void DrawLinear(Sprite? sprite, UiRect rect, Image image, RlColor tint, float texelScale)
     {
@@ -88,13 +95,13 @@ internal sealed class SpritePainter(UiTextures textures)
     {
         if (sprite is null)
         {
-            Raylib.DrawRectangleRec(new Rectangle(rect.X, rect.Y, rect.Width, rect.Height), tint);
+            _out.Rect(Rl(rect), tint);
             return;
         }
 
         var r = sprite.Region;
         var source = new Rectangle(r.X + (uvMin.X * r.Width), r.Y + (uvMin.Y * r.Height), (uvMax.X - uvMin.X) * r.Width, (uvMax.Y - uvMin.Y) * r.Height);
-        Raylib.DrawTexturePro(textures.Get(sprite.Texture), source, new Rectangle(rect.X, rect.Y, rect.Width, rect.Height), Vector2.Zero, 0f, tint);
+        _out.Texture(textures.Get(sprite.Texture), source, Rl(rect), tint);
     }
 
     private void DrawSliced(Sprite? sprite, UiRect rect, RlColor tint, float texelScale)
@@ -143,7 +150,7 @@ internal sealed class SpritePainter(UiTextures textures)
                 }
 
                 var source = new Rectangle(sx[col], sy[row], sx[col + 1] - sx[col], sy[row + 1] - sy[row]);
-                Raylib.DrawTexturePro(tex, source, new Rectangle(dx[col], dy[row], w, h), Vector2.Zero, 0f, tint);
+                _out.Texture(tex, source, new Rectangle(dx[col], dy[row], w, h), tint);
             }
         }
     }
@@ -160,10 +167,7 @@ internal sealed class SpritePainter(UiTextures textures)
         var region = sprite?.Region ?? new UiRect(0f, 0f, 1f, 1f);
         float tw = sprite is null ? 1f : tex.Width;
         float th = sprite is null ? 1f : tex.Height;
-        // Begin first: starting a new kind of primitive resets the batch's texture.
-        Rlgl.Begin(DrawMode.Triangles);
-        Rlgl.SetTexture(sprite is null ? Rlgl.GetTextureIdDefault() : tex.Id);
-        Rlgl.Color4ub(tint.R, tint.G, tint.B, tint.A);
+        _out.BeginTriangles(sprite is null ? White() : tex, tint);
         for (int i = 1; i < n - 1; i++)
         {
             var a = _fan[0];
@@ -175,20 +179,18 @@ internal sealed class SpritePainter(UiTextures textures)
                 (b, c) = (c, b);
             }
 
-            Vertex(a, rect, region, tw, th);
-            Vertex(b, rect, region, tw, th);
-            Vertex(c, rect, region, tw, th);
+            _out.Corner(a, Uv(a, rect, region, tw, th));
+            _out.Corner(b, Uv(b, rect, region, tw, th));
+            _out.Corner(c, Uv(c, rect, region, tw, th));
         }
 
-        Rlgl.End();
-        Rlgl.SetTexture(0);
+        _out.EndTriangles();
     }
 
-    private static void Vertex(Vector2 p, UiRect rect, UiRect region, float tw, float th)
+    private static Vector2 Uv(Vector2 p, UiRect rect, UiRect region, float tw, float th)
     {
         float u = (p.X - rect.X) / rect.Width;
         float v = (p.Y - rect.Y) / rect.Height;
-        Rlgl.TexCoord2f((region.X + (u * region.Width)) / tw, (region.Y + (v * region.Height)) / th);
-        Rlgl.Vertex2f(p.X, p.Y);
+        return new Vector2((region.X + (u * region.Width)) / tw, (region.Y + (v * region.Height)) / th);
     }
 }

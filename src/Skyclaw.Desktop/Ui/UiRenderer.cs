@@ -102,7 +102,7 @@ public sealed class UiRenderer
                 _sprites!.DrawSprite(cmd.Sprite, cmd.Rect, cmd.Color, cmd.Unit);
                 break;
             case UiDrawKind.Rect:
-                SpritePainter.DrawRect(cmd.Rect, cmd.Color);
+                _sprites!.DrawRect(cmd.Rect, cmd.Color);
                 break;
         }
     }
