@@ -25,7 +25,7 @@ internal sealed class GameWorld : IDisposable
     public GameWorld(int width = 1280, int height = 720)
     {
         Loop = new EngineLoop();
-        ResetClassWide();
+        ClassWideState.Reset();
         GameRandom.Seed(Seed);
         GameSettings.Current = new GameSettings();
         Screen.Width = width;
@@ -52,7 +52,7 @@ internal sealed class GameWorld : IDisposable
     {
         TouchControls.ClearAxes();
         Time.TimeScale = 1f;
-        ResetClassWide();
+        ClassWideState.Reset();
         try
         {
             Directory.Delete(_prefsFolder, recursive: true);
@@ -60,31 +60,5 @@ internal sealed class GameWorld : IDisposable
         catch (IOException)
         {
         }
-    }
-
-    private static void ResetClassWide()
-    {
-        GameManager.instance = null;
-        GameManager.EnemyKilled = 0;
-        GameUIManager.Instance = null;
-        BlendTreeController.Instance = null;
-        BlendTreeController.CurrentLionDamage = 0;
-        TriggerCheck.DeadAnimal = null;
-        TriggerCheck.FoodCollider = null;
-        TimeManager.TotalTime = 0f;
-        TimeManager.IstimeStart = false;
-        TimeManager.RemainingTime = 0f;
-        EnemyAI.Dead = false;
-        EnemyAI.CurrentPlayerDamage = 0;
-        LevelObjectivesChecker.Instance = null;
-        GameTutorial.Instance = null;
-        AudioManager.instance = null;
-        AdsManager.instance = null;
-        MainMenu.instance = null;
-        MainMenu.selectedPlayer = 0;
-        MainMenu.levelNumber = 1;
-        LaunchSettings.StartFree = false;
-        LaunchSettings.StartLevel = 0;
-        LaunchSettings.StartAnimal = -1;
     }
 }

@@ -135,19 +135,7 @@ public abstract class AiWorld : IDisposable
 
     private static void ResetClassWide()
     {
-        EnemyAI.Dead = false;
-        EnemyAI.CurrentPlayerDamage = 0;
-        GameManager.instance = null;
-        GameManager.EnemyKilled = 0;
-        LevelObjectivesChecker.Instance = null;
-        GameUIManager.Instance = null;
-        BlendTreeController.Instance = null;
-        BlendTreeController.CurrentLionDamage = 0;
-        TriggerCheck.DeadAnimal = null;
-        TriggerCheck.FoodCollider = null;
-        AudioManager.instance = null;
-        MainMenu.selectedPlayer = 0;
-        MainMenu.levelNumber = 2;
+        ClassWideState.Reset(2);
         GameRandom.Seed(1234);
     }
 }

@@ -26,7 +26,7 @@ public abstract class GameplayRun : IDisposable
     protected GameplayRun()
     {
         Loop = new EngineLoop();
-        ResetClassWide();
+        ClassWideState.Reset();
         Log.History.Clear();
         GameRandom.Seed(11);
         GameSettings.Current = new GameSettings();
@@ -123,7 +123,7 @@ public abstract class GameplayRun : IDisposable
         TouchControls.ClearAxes();
         Time.TimeScale = 1f;
         GameSettings.Current = _settingsBefore;
-        ResetClassWide();
+        ClassWideState.Reset();
         try
         {
             Directory.Delete(_prefsFolder, recursive: true);
@@ -140,32 +140,6 @@ public abstract class GameplayRun : IDisposable
         SceneManager.LoadScene(GameplayScene.Index);
         Scene = GameplayScene.Last!;
         Step();
-    }
-
-    private static void ResetClassWide()
-    {
-        GameManager.instance = null;
-        GameManager.EnemyKilled = 0;
-        GameUIManager.Instance = null;
-        BlendTreeController.Instance = null;
-        BlendTreeController.CurrentLionDamage = 0;
-        TriggerCheck.DeadAnimal = null;
-        TriggerCheck.FoodCollider = null;
-        TimeManager.TotalTime = 0f;
-        TimeManager.IstimeStart = false;
-        TimeManager.RemainingTime = 0f;
-        EnemyAI.Dead = false;
-        EnemyAI.CurrentPlayerDamage = 0;
-        LevelObjectivesChecker.Instance = null;
-        GameTutorial.Instance = null;
-        AudioManager.instance = null;
-        AdsManager.instance = null;
-        MainMenu.instance = null;
-        MainMenu.selectedPlayer = 0;
-        MainMenu.levelNumber = 1;
-        LaunchSettings.StartFree = false;
-        LaunchSettings.StartLevel = 0;
-        LaunchSettings.StartAnimal = -1;
     }
 
     /// <summary>Scene 1 for these tests: one object, so leaving a level is quick to check.</summary>

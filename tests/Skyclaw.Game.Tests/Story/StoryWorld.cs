@@ -20,7 +20,7 @@ public abstract class StoryWorld : IDisposable
     protected StoryWorld()
     {
         Loop = new EngineLoop();
-        ResetClassWide();
+        ClassWideState.Reset(2);
         Log.History.Clear();
         TouchControls.ClearAxes();
         Time.TimeScale = 1f;
@@ -62,28 +62,4 @@ public abstract class StoryWorld : IDisposable
 
     protected static bool IsPlaying(string name) =>
         AudioManager.instance?.sounds.FirstOrDefault(s => s.name == name)?.source?.IsPlaying ?? false;
-
-    private static void ResetClassWide()
-    {
-        GameManager.instance = null;
-        GameManager.EnemyKilled = 0;
-        BlendTreeController.Instance = null;
-        BlendTreeController.CurrentLionDamage = 0;
-        TriggerCheck.DeadAnimal = null;
-        TriggerCheck.FoodCollider = null;
-        TimeManager.TotalTime = 0f;
-        TimeManager.IstimeStart = false;
-        TimeManager.RemainingTime = 0f;
-        EnemyAI.Dead = false;
-        EnemyAI.CurrentPlayerDamage = 0;
-        LevelObjectivesChecker.Instance = null;
-        GameTutorial.Instance = null;
-        GameUIManager.Instance = null;
-        AudioManager.instance = null;
-        AdsManager.instance = null;
-        MainMenu.instance = null;
-        MainMenu.selectedPlayer = 0;
-        MainMenu.levelNumber = 2;
-        AvatarsSel.selectedAvatar = 0;
-    }
 }

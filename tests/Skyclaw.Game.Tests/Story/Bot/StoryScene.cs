@@ -24,7 +24,7 @@ public abstract class StoryScene : IDisposable
     protected StoryScene()
     {
         Loop = new EngineLoop();
-        ResetClassWide();
+        ClassWideState.Reset();
         Log.History.Clear();
         GameRandom.Seed(7);
         GameSettings.Current = new GameSettings();
@@ -56,7 +56,7 @@ public abstract class StoryScene : IDisposable
         TouchControls.ClearAxes();
         Time.TimeScale = 1f;
         GameSettings.Current = _settingsBefore;
-        ResetClassWide();
+        ClassWideState.Reset();
         try
         {
             Directory.Delete(_prefsFolder, recursive: true);
@@ -66,33 +66,6 @@ public abstract class StoryScene : IDisposable
         }
 
         GC.SuppressFinalize(this);
-    }
-
-    private static void ResetClassWide()
-    {
-        GameManager.instance = null;
-        GameManager.EnemyKilled = 0;
-        GameUIManager.Instance = null;
-        BlendTreeController.Instance = null;
-        BlendTreeController.CurrentLionDamage = 0;
-        TriggerCheck.DeadAnimal = null;
-        TriggerCheck.FoodCollider = null;
-        TimeManager.TotalTime = 0f;
-        TimeManager.IstimeStart = false;
-        TimeManager.RemainingTime = 0f;
-        EnemyAI.Dead = false;
-        EnemyAI.CurrentPlayerDamage = 0;
-        LevelObjectivesChecker.Instance = null;
-        GameTutorial.Instance = null;
-        AudioManager.instance = null;
-        AdsManager.instance = null;
-        MainMenu.instance = null;
-        MainMenu.selectedPlayer = 0;
-        MainMenu.levelNumber = 1;
-        AvatarsSel.selectedAvatar = 0;
-        LaunchSettings.StartFree = false;
-        LaunchSettings.StartLevel = 0;
-        LaunchSettings.StartAnimal = -1;
     }
 
     /// <summary>Scene 1 for these runs: one object, so a way home is quick to take.</summary>
