@@ -14,21 +14,11 @@ public sealed class MarkerShapeTests : GameplayRun
         StartFreeMode();
         Step();
 
-        var kinds = new Dictionary<string, HashSet<MarkerShape>>();
-        foreach (var marker in MinimapMarker.Shown)
-        {
-            string? kind = marker.GetComponent<EnemyAI>() is { } ai ? (ai.WildAnimal ? "hunter" : "prey")
-                : marker.GetComponent<coin>() is not null ? "coin"
-                : null;
-            if (kind is not null)
-            {
-                (kinds.TryGetValue(kind, out var shapes) ? shapes : kinds[kind] = []).Add(marker.Shape);
-            }
-        }
+        var looks = LooksByKind();
 
-        Assert.Equal([MarkerShape.Triangle], kinds["hunter"]);
-        Assert.Equal([MarkerShape.Dot], kinds["prey"]);
-        Assert.Equal([MarkerShape.Square], kinds["coin"]);
+        Assert.Equal([MarkerShape.Triangle], looks["hunter"].Select(l => l.Shape).ToHashSet());
+        Assert.Equal([MarkerShape.Dot], looks["prey"].Select(l => l.Shape).ToHashSet());
+        Assert.Equal([MarkerShape.Square], looks["coin"].Select(l => l.Shape).ToHashSet());
     }
 
     [Fact]
@@ -38,6 +28,18 @@ public sealed class MarkerShapeTests : GameplayRun
         StartFreeMode();
         Step(2);
 
+        var looks = LooksByKind();
+
+        var hunter = Assert.Single(looks["hunter"]);
+        var prey = Assert.Single(looks["prey"]);
+        var coin = Assert.Single(looks["coin"]);
+        Assert.Equal(3, new[] { hunter.Shape, prey.Shape, coin.Shape }.Distinct().Count());
+        Assert.Equal(3, new[] { hunter.Color, prey.Color, coin.Color }.Distinct().Count());
+    }
+
+    /// <summary>The distinct looks of the shown markers of hunters, prey and coins.</summary>
+    private static Dictionary<string, HashSet<(Color Color, MarkerShape Shape)>> LooksByKind()
+    {
         var looks = new Dictionary<string, HashSet<(Color, MarkerShape)>>();
         foreach (var marker in MinimapMarker.Shown)
         {
@@ -50,10 +52,6 @@ public sealed class MarkerShapeTests : GameplayRun
             }
         }
 
-        var hunter = Assert.Single(looks["hunter"]);
-        var prey = Assert.Single(looks["prey"]);
-        var coin = Assert.Single(looks["coin"]);
-        Assert.Equal(3, new[] { hunter.Item2, prey.Item2, coin.Item2 }.Distinct().Count());
-        Assert.Equal(3, new[] { hunter.Item1, prey.Item1, coin.Item1 }.Distinct().Count());
+        return looks;
     }
 }
