@@ -9,8 +9,11 @@ public class GameFlowTests(VirtualDisplay display)
     {
         using var dir = new TempFolder();
         var shot = dir.File("menu.png");
+        // The menu's music is composed on a worker thread in real time, so a busy machine can take longer than any
+        // fixed number of frames: wait for the menu itself, however long the splash shows.
+        File.WriteAllText(dir.File("menu.txt"), "scene 1\nwait 30\nscreenshot menu.png\nquit\n");
 
-        var r = AppRunner.Run(["--frames", "600", "--seed", "5", "--screenshot", shot, "--data-dir", dir.Path], display.Display);
+        var r = AppRunner.Run(["--script", dir.File("menu.txt"), "--seed", "5", "--data-dir", dir.Path], display.Display);
 
         Assert.True(r.ExitCode == 0, r.ToString());
         string log = File.ReadAllText(Path.Combine(dir.Path, "skyclaw.log"));
