@@ -43,6 +43,8 @@ public static class ControlsRuntime
             PadTurnLeft = [.. p.Get(GameAction.TurnLeft)],
             PadTurnRight = [.. p.Get(GameAction.TurnRight)],
             InvertTurn = controls.InvertTurn,
+            // A right button bound to an action is that action's alone: dragging with it must not also turn.
+            RightButtonTurns = !k.IsBound(Key.MouseRight),
         };
         TouchControls.Bindings = _applied;
         TouchControls.DeadZone = controls.GamepadDeadZone;

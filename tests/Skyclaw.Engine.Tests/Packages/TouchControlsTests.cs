@@ -154,10 +154,13 @@ public class TouchControlsTests
         Assert.False(TouchControls.IsTurnDragging);
     }
 
-    [Fact]
-    public void Holding_the_right_button_turns_with_the_mouse_wherever_it_is()
+    [Theory]
+    [InlineData(true, -10f)]
+    [InlineData(false, 0f)] // the right button belongs to an action
+    public void Holding_the_right_button_turns_with_the_mouse_wherever_it_is_unless_the_button_is_taken(bool rightButtonTurns, float expected)
     {
         var w = new ControlsWorld();
+        TouchControls.Bindings = new TouchBindings { RightButtonTurns = rightButtonTurns };
         var meter = new GameObject("Meter").AddComponent<TurnMeter>();
         var p = w.StickCentre;
         w.Pointer(p, left: false, right: true);
@@ -168,7 +171,7 @@ public class TouchControlsTests
         }
 
         w.Pointer(p, left: false, right: false);
-        Assert.Equal(-10f, meter.Total, 0.5f);
+        Assert.Equal(expected, meter.Total, 0.5f);
     }
 
     [Theory]

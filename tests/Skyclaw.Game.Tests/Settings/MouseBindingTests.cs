@@ -1,6 +1,7 @@
 using System.Numerics;
 using Skyclaw.Engine;
 using Skyclaw.Engine.Core;
+using Skyclaw.Engine.Packages.TouchControls;
 using Skyclaw.Engine.UI;
 using Skyclaw.Game.Settings;
 using Skyclaw.Game.Tests.Gameplay;
@@ -57,6 +58,25 @@ public class MouseBindingTests : GameplayRun
         Click(World, MouseButton.Left);
 
         Assert.Equal(claws, struck);
+    }
+
+    [Theory]
+    [InlineData(false, true)] // free, the right button is the mouse's look
+    [InlineData(true, false)] // bound to fire, dragging with it only fires
+    public void A_right_drag_turns_the_cat_only_while_the_right_button_is_bound_to_nothing(bool bindToFire, bool turns)
+    {
+        StartPlaying();
+        if (bindToFire)
+        {
+            Controls.Keyboard.Set(GameAction.Fire, [Key.MouseRight]);
+        }
+
+        Pointer(World, MouseButton.Right, true);
+        Pointer(World + new Vector2(40f, 0f), MouseButton.Right, true);
+        float rate = TouchControls.GetAxis(TouchControls.MouseX);
+        Pointer(World, MouseButton.Right, false);
+
+        Assert.Equal(turns, rate > 0.1f);
     }
 
     [Fact]

@@ -23,6 +23,9 @@ public sealed class TouchBindings
     /// <summary>Turning the other way for the mouse, the keys and the stick alike.</summary>
     public bool InvertTurn { get; set; }
 
+    /// <summary>Moving the mouse with its right button held turns; off while that button does something else.</summary>
+    public bool RightButtonTurns { get; set; } = true;
+
     /// <summary>How far the movement keys tilt forward and back (1 runs; less walks).</summary>
     public float KeyPace { get; set; } = 1f;
 

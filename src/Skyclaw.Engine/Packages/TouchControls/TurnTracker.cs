@@ -5,9 +5,9 @@ namespace Skyclaw.Engine.Packages.TouchControls;
 
 /// <summary>
 /// Follows the pointer for turning: a left-button drag that began on the right half of the screen away from
-/// every widget, or any movement while the right button is held. The rate it reports turns the body by the same
-/// angle for the same drag whatever the frame rate: pixels per second, times degrees per pixel, times the
-/// physics step.
+/// every widget, or any movement while the right button is held (unless the bindings give that button to
+/// something else). The rate it reports turns the body by the same angle for the same drag whatever the frame
+/// rate: pixels per second, times degrees per pixel, times the physics step.
 /// </summary>
 internal sealed class TurnTracker
 {
@@ -35,7 +35,8 @@ internal sealed class TurnTracker
     public float DragRate()
     {
         bool leftDrag = Dragging && Input.GetMouseButton(MouseButton.Left);
-        bool rightLook = Input.GetMouseButton(MouseButton.Right) && !Input.GetMouseButtonDown(MouseButton.Right);
+        bool rightLook = TouchControls.Bindings.RightButtonTurns
+            && Input.GetMouseButton(MouseButton.Right) && !Input.GetMouseButtonDown(MouseButton.Right);
         float frame = Time.UnscaledDeltaTime;
         if ((!leftDrag && !rightLook) || frame <= 0f)
         {
