@@ -116,13 +116,13 @@ internal sealed unsafe class BareScene : IDisposable
 
     private void SetFrame(BareShader s, Vector3 eye)
     {
-        Raylib.SetShaderValue(s.Shader, s.SunDirection, _lighting.SunDirection, ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(s.Shader, s.SunColor, _lighting.SunColor, ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(s.Shader, s.AmbientSky, _lighting.AmbientSky, ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(s.Shader, s.AmbientGround, _lighting.AmbientGround, ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(s.Shader, s.ViewPos, eye, ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(s.Shader, s.FogColor, _lighting.Fog, ShaderUniformDataType.Vec4);
-        Raylib.SetShaderValue(s.Shader, s.FogRange, _lighting.FogRange, ShaderUniformDataType.Vec2);
+        Raylib.SetShaderValue(s.Shader, s.Uniforms.SunDirection, _lighting.SunDirection, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(s.Shader, s.Uniforms.SunColor, _lighting.SunColor, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(s.Shader, s.Uniforms.AmbientSky, _lighting.AmbientSky, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(s.Shader, s.Uniforms.AmbientGround, _lighting.AmbientGround, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(s.Shader, s.Uniforms.ViewPos, eye, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(s.Shader, s.Uniforms.FogColor, _lighting.Fog, ShaderUniformDataType.Vec4);
+        Raylib.SetShaderValue(s.Shader, s.Uniforms.FogRange, _lighting.FogRange, ShaderUniformDataType.Vec2);
     }
 
     private void SetMaterial(BareShader s, BareGroup group)
@@ -131,13 +131,13 @@ internal sealed unsafe class BareScene : IDisposable
         s.Material.Maps[(int)MaterialMapIndex.Albedo].Texture = _white;
         if (group.Unlit != s.LastUnlit)
         {
-            Raylib.SetShaderValue(s.Shader, s.Unlit, group.Unlit, ShaderUniformDataType.Float);
+            Raylib.SetShaderValue(s.Shader, s.Uniforms.Unlit, group.Unlit, ShaderUniformDataType.Float);
             s.LastUnlit = group.Unlit;
         }
 
         if (group.Emissive != s.LastEmissive)
         {
-            Raylib.SetShaderValue(s.Shader, s.Emissive, group.Emissive, ShaderUniformDataType.Vec3);
+            Raylib.SetShaderValue(s.Shader, s.Uniforms.Emissive, group.Emissive, ShaderUniformDataType.Vec3);
             s.LastEmissive = group.Emissive;
         }
     }

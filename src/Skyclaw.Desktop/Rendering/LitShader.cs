@@ -8,15 +8,6 @@ namespace Skyclaw.Desktop.Rendering;
 /// <summary>One compiled variant of the lighting shader (plain or instanced) and its uniform locations.</summary>
 internal sealed class LitShader : IDisposable
 {
-    private readonly int _sunDirection;
-    private readonly int _sunColor;
-    private readonly int _ambientSky;
-    private readonly int _ambientGround;
-    private readonly int _viewPos;
-    private readonly int _fogColor;
-    private readonly int _fogRange;
-    private readonly int _unlit;
-    private readonly int _emissive;
     private bool _lastUnlit = true;
     private Engine.Core.Color _lastEmissive = Engine.Core.Color.White;
 
@@ -34,15 +25,7 @@ internal sealed class LitShader : IDisposable
             Shader.Locs[(int)ShaderLocationIndex.MatrixModel] = Raylib.GetShaderLocationAttrib(Shader, "instanceTransform");
         }
 
-        _sunDirection = Raylib.GetShaderLocation(Shader, "sunDirection");
-        _sunColor = Raylib.GetShaderLocation(Shader, "sunColor");
-        _ambientSky = Raylib.GetShaderLocation(Shader, "ambientSky");
-        _ambientGround = Raylib.GetShaderLocation(Shader, "ambientGround");
-        _viewPos = Raylib.GetShaderLocation(Shader, "viewPos");
-        _fogColor = Raylib.GetShaderLocation(Shader, "fogColor");
-        _fogRange = Raylib.GetShaderLocation(Shader, "fogRange");
-        _unlit = Raylib.GetShaderLocation(Shader, "unlit");
-        _emissive = Raylib.GetShaderLocation(Shader, "emissive");
+        Uniforms = LitShaderUniforms.Find(Shader);
         Material = Raylib.LoadMaterialDefault();
         Material.Shader = Shader;
     }
@@ -50,6 +33,8 @@ internal sealed class LitShader : IDisposable
     public Shader Shader { get; }
 
     public bool IsValid { get; }
+
+    public LitShaderUniforms Uniforms { get; }
 
     /// <summary>The raylib material that carries this shader; its diffuse colour and texture change per draw.</summary>
     public Raylib_cs.Material Material;
@@ -59,15 +44,15 @@ internal sealed class LitShader : IDisposable
     {
         var sunDir = sun is not null ? Vector3.Normalize(sun.Direction) : Vector3.Normalize(new Vector3(0.3f, -1f, 0.4f));
         var sunColor = sun is not null ? RaylibConvert.Rgb(sun.Color) * sun.Intensity : new Vector3(0.9f);
-        Raylib.SetShaderValue(Shader, _sunDirection, sunDir, ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(Shader, _sunColor, sunColor, ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(Shader, _ambientSky, RaylibConvert.Rgb(RenderSettings.AmbientSky), ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(Shader, _ambientGround, RaylibConvert.Rgb(RenderSettings.AmbientGround), ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(Shader, _viewPos, eye, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(Shader, Uniforms.SunDirection, sunDir, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(Shader, Uniforms.SunColor, sunColor, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(Shader, Uniforms.AmbientSky, RaylibConvert.Rgb(RenderSettings.AmbientSky), ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(Shader, Uniforms.AmbientGround, RaylibConvert.Rgb(RenderSettings.AmbientGround), ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(Shader, Uniforms.ViewPos, eye, ShaderUniformDataType.Vec3);
         var fog = RaylibConvert.Rgba(RenderSettings.FogColor);
         fog.W = RenderSettings.FogEnabled ? 1f : 0f;
-        Raylib.SetShaderValue(Shader, _fogColor, fog, ShaderUniformDataType.Vec4);
-        Raylib.SetShaderValue(Shader, _fogRange, new Vector2(RenderSettings.FogStart, RenderSettings.FogEnd), ShaderUniformDataType.Vec2);
+        Raylib.SetShaderValue(Shader, Uniforms.FogColor, fog, ShaderUniformDataType.Vec4);
+        Raylib.SetShaderValue(Shader, Uniforms.FogRange, new Vector2(RenderSettings.FogStart, RenderSettings.FogEnd), ShaderUniformDataType.Vec2);
     }
 
     /// <summary>Sets the material's own values; unchanged values are not sent again.</summary>
@@ -77,13 +62,13 @@ internal sealed class LitShader : IDisposable
         Material.Maps[(int)MaterialMapIndex.Albedo].Texture = texture;
         if (material.Unlit != _lastUnlit)
         {
-            Raylib.SetShaderValue(Shader, _unlit, material.Unlit ? 1f : 0f, ShaderUniformDataType.Float);
+            Raylib.SetShaderValue(Shader, Uniforms.Unlit, material.Unlit ? 1f : 0f, ShaderUniformDataType.Float);
             _lastUnlit = material.Unlit;
         }
 
         if (material.Emissive != _lastEmissive)
         {
-            Raylib.SetShaderValue(Shader, _emissive, RaylibConvert.Rgb(material.Emissive), ShaderUniformDataType.Vec3);
+            Raylib.SetShaderValue(Shader, Uniforms.Emissive, RaylibConvert.Rgb(material.Emissive), ShaderUniformDataType.Vec3);
             _lastEmissive = material.Emissive;
         }
     }
