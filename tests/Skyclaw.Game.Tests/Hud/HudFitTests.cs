@@ -203,12 +203,44 @@ public class HudFitTests : GameplayRun
         Assert.NotEqual(TimeManager.ConvertTime(HudTimerPreview.FreeRoamSeconds), left);
     }
 
-    private void Open(float scale, int width, int height)
+    [Theory]
+    [MemberData(nameof(Sizes))]
+    public void The_tutorials_map_hint_stays_clear_of_the_status_the_popups_and_the_controls(float scale, int width, int height)
+    {
+        // The tutorial has no task list: the hint takes its place under the bars.
+        Open(scale, width, height, level: 1);
+        Assert.False(Hud.Task1.GameObject.ActiveInHierarchy);
+        var hint = GameTutorial.Instance!.GoToCheckPoint!;
+        hint.SetActive(true);
+        Hud.JoyStick.SetActive(true);
+        Hud.AbilityButtons.SetActive(true);
+        Hud.CoinPopup.SetActive(true);
+        Hud.KillPopup.SetActive(true);
+        Hud.HealthPopup.SetActive(true);
+        Step();
+
+        var rect = RectOf(hint);
+        InsideWindow("the map hint", rect);
+        var status = new (string, UiRect)[]
+        {
+            ("timer", RectOf(Hud.TimerText.Transform.Parent!.GameObject)), ("minimap", RectOf(Hud.Minimap.GameObject)),
+            ("pause", RectOf(Hud.Pause.GameObject)), ("health", RectOf(Hud.HealthPanel)),
+            ("stamina", RectOf(Hud.StaminaFill.Transform.Parent!.Parent!.GameObject)),
+            ("coin popup", RectOf(Hud.CoinPopup)), ("kill popup", RectOf(Hud.KillPopup)), ("health popup", RectOf(Hud.HealthPopup)),
+            ("stick", RectOf(Hud.JoyStick)), ("fly", RectOf(Hud.Fly.GameObject)), ("claw", RectOf(Hud.Claw.GameObject)), ("jump", RectOf(Hud.Jump.GameObject)),
+        };
+        foreach (var (name, other) in status)
+        {
+            Assert.False(Overlap(rect, other), $"the map hint {rect} covers the {name} {other}");
+        }
+    }
+
+    private void Open(float scale, int width, int height, int level = 3)
     {
         Screen.Width = width;
         Screen.Height = height;
         Skyclaw.Game.Settings.GameSettings.Current.Graphics.UiScale = scale;
-        StartLevel(3);
+        StartLevel(level);
         Step();
     }
 }

@@ -27,11 +27,12 @@ internal static class TutorialScreens
         (w.JoystickIntro, w.JoystickIntroOk) = Intro(canvas, "JoystickIntroImage", Icon.Paw, JoystickHelp);
         (w.AttackIntro, w.AttackIntroOk) = Intro(canvas, "AttackButtonIntroImage", Icon.ClawMarks, AttackHelp);
 
-        var hint = UiBuild.Node(canvas, "GoToCheckPoint", AnchorPreset.TopCenter, new Vector2(0f, 40f), new Vector2(760f, 90f), active: false);
+        // Under the health and stamina bars, clear of the countdown, the popups' column and the minimap.
+        var hint = UiBuild.Node(canvas, "GoToCheckPoint", AnchorPreset.TopLeft, new Vector2(30f, 150f), new Vector2(440f, 120f), active: false);
         UiBuild.Image(hint, SpriteFactory.RoundedRect(40), UiPalette.Night.WithAlpha(0.75f));
-        UiBuild.Icon(hint.Transform, "Pin", Icon.MapPin, LevelMarkers.CheckpointColor, AnchorPreset.MiddleLeft, new Vector2(56f, 0f), 64f);
-        var hintText = UiBuild.Text(hint.Transform, "Text", CheckpointHint, 40f, UiPalette.Paper, AnchorPreset.StretchAll, Vector2.Zero, Vector2.Zero, TextAnchor.MiddleCenter, true);
-        hintText.RectTransform.SetInsets(100f, 0f, 30f, 0f);
+        UiBuild.Icon(hint.Transform, "Pin", Icon.MapPin, LevelMarkers.CheckpointColor, AnchorPreset.MiddleLeft, new Vector2(50f, 0f), 60f);
+        var hintText = UiBuild.Text(hint.Transform, "Text", CheckpointHint, 38f, UiPalette.Paper, AnchorPreset.StretchAll, Vector2.Zero, Vector2.Zero, TextAnchor.MiddleCenter, true);
+        hintText.RectTransform.SetInsets(90f, 14f, 24f, 14f);
         w.GoToCheckPoint = hint.GameObject;
 
         BuildComplete(canvas, w);
