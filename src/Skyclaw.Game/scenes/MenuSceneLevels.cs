@@ -68,7 +68,8 @@ internal static class MenuSceneLevels
 
         // 2: the lock, over the number.
         var padlock = UiBuild.Node(t, "Lock", AnchorPreset.StretchAll, Vector2.Zero, Vector2.Zero, active: false);
-        UiBuild.Image(padlock, SpriteFactory.RoundedRect(28), UiPalette.Night.WithAlpha(0.55f));
+        // Solid, so the number under it does not show through the padlock.
+        UiBuild.Image(padlock, SpriteFactory.RoundedRect(28), UiPalette.Night);
         UiBuild.Icon(padlock.Transform, "Padlock", Icon.Padlock, UiPalette.Paper, AnchorPreset.Center, new Vector2(0f, -6f), 60f);
         lockPicture = padlock.GameObject;
 
