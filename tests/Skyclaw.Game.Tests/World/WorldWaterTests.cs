@@ -32,6 +32,32 @@ public sealed class WorldWaterTests
     }
 
     [Fact]
+    public void A_cat_can_wade_across_the_whole_lake_with_its_back_above_the_water()
+    {
+        var world = WorldKit.Fresh();
+        float deepest = 0f;
+        var where = Vector2.Zero;
+        for (float x = 60f; x <= 210f; x += 2f)
+        {
+            for (float z = -190f; z <= -60f; z += 2f)
+            {
+                if (world.Terrain.WaterSurfaceAt(x, z) is { } surface && world.Terrain.IsWater(x, z) && !IsRiver(world, x, z))
+                {
+                    float depth = surface - world.Terrain.HeightAt(x, z);
+                    if (depth > deepest)
+                    {
+                        deepest = depth;
+                        where = new Vector2(x, z);
+                    }
+                }
+            }
+        }
+
+        // The smallest playable cat stands about a metre at the shoulder.
+        Assert.True(deepest is > 0.3f and < 0.8f, $"the lake is {deepest} m deep at {where}");
+    }
+
+    [Fact]
     public void The_river_runs_downhill_from_the_foothills_into_the_lake_as_water_crossed_by_walkable_fords()
     {
         var world = WorldKit.Fresh();
@@ -84,4 +110,6 @@ public sealed class WorldWaterTests
         Assert.Equal(size.X, world.NavGrid.Width * world.NavGrid.CellSize, 1);
         Assert.Equal(size.Y, world.NavGrid.Depth * world.NavGrid.CellSize, 1);
     }
+
+    private static bool IsRiver(Content.World.World world, float x, float z) => world.Terrain.WaterSurfaceAt(x, z) != world.Terrain.LakeLevel;
 }

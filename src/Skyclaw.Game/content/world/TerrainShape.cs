@@ -173,10 +173,16 @@ internal sealed class TerrainShape
         float carved = MathF.Min(h, profile);
         // Close by, the bank follows the profile exactly (raised where the ground dipped below the water);
         // farther out the river only cuts down, fading out at its reach.
-        float exact = (1f - Smoothstep(half + 3f, half + 10f, d)) * Smoothstep(1.05f, 1.35f, LakeRadius(x, z));
+        float lake = LakeRadius(x, z);
+        float exact = (1f - Smoothstep(half + 3f, half + 10f, d)) * Smoothstep(1.05f, 1.35f, lake);
         float shaped = carved + ((profile - carved) * exact);
-        return shaped + ((h - shaped) * Smoothstep(Reach - 6f, Reach, d));
+        float cut = shaped + ((h - shaped) * Smoothstep(Reach - 6f, Reach, d));
+        // Out in the lake the channel fades into the lake's own shallow bed.
+        return cut + ((MathF.Max(cut, h) - cut) * (1f - Smoothstep(0.75f, 1f, lake)));
     }
+
+    /// <summary>How much deeper the lake's middle is than its rim (which lies a little under the surface).</summary>
+    private const float WadingDepth = 0.45f;
 
     private float ShapeLake(float x, float z, float h)
     {
@@ -184,7 +190,8 @@ internal sealed class TerrainShape
         const float Edge = WorldLayout.LakeLevel - 0.3f;
         if (e < 1f)
         {
-            return Edge - (1.3f * (1f - (e * e)));
+            // Shallow enough to wade: in the middle the water reaches a big cat's belly, never over its back.
+            return Edge - (WadingDepth * (1f - (e * e)));
         }
 
         if (e >= 1.7f)
