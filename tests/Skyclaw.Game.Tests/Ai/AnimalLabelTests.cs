@@ -37,6 +37,49 @@ public sealed class AnimalLabelTests : AiWorld
         Assert.True(rect.Position.Y + rect.Size.Y < feet.Y, "the label sits above the animal");
     }
 
+    [Theory]
+    [InlineData(0.4f, 3f)] // side by side, one a little behind the other
+    [InlineData(-0.2f, 0.5f)]
+    public void Labels_of_animals_close_together_on_screen_stack_instead_of_printing_over_each_other(float across, float behind)
+    {
+        var camera = Camera(new Vector3(0f, 2f, -10f));
+        Player(new Vector3(0f, 0f, -40f));
+        var near = AnimalPrefab.Build(WildKind.Zebra, null, Vector3.Zero);
+        var far = AnimalPrefab.Build(WildKind.Deer, null, new Vector3(across, 0f, behind));
+        var a = near.GetComponent<EnemyAI>()!.EnemyNameText!;
+        var b = far.GetComponent<EnemyAI>()!.EnemyNameText!;
+
+        Frames(2);
+
+        Assert.True(a.GameObject.ActiveSelf && b.GameObject.ActiveSelf);
+        var ra = TextBox(a);
+        var rb = TextBox(b);
+        Assert.False(ra.X < rb.XMax && rb.X < ra.XMax && ra.Y < rb.YMax && rb.Y < ra.YMax, $"the labels {ra} and {rb} overlap");
+        // The nearer animal's label stays right over it; the farther one rises above.
+        var expected = camera.WorldToScreenPoint(near.Transform.Position + new Vector3(0f, near.GetComponent<AnimalNameTag>()!.Height, 0f));
+        Assert.Equal(expected.Y, a.RectTransform.GetScreenRect().Position.Y + a.RectTransform.GetScreenRect().Size.Y, 0);
+        Assert.True(rb.Position.Y < ra.Position.Y, "the farther label is not the one lifted");
+    }
+
+    [Fact]
+    public void Labels_far_apart_on_screen_stay_over_their_own_animals()
+    {
+        var camera = Camera(new Vector3(0f, 2f, -10f));
+        Player(new Vector3(0f, 0f, -40f));
+        var left = AnimalPrefab.Build(WildKind.Zebra, null, new Vector3(-4f, 0f, 0f));
+        var right = AnimalPrefab.Build(WildKind.Deer, null, new Vector3(4f, 0f, 1f));
+
+        Frames(2);
+
+        foreach (var animal in new[] { left, right })
+        {
+            var label = animal.GetComponent<EnemyAI>()!.EnemyNameText!;
+            var expected = camera.WorldToScreenPoint(animal.Transform.Position + new Vector3(0f, animal.GetComponent<AnimalNameTag>()!.Height, 0f));
+            var rect = label.RectTransform.GetScreenRect();
+            Assert.Equal(expected.Y, rect.Position.Y + rect.Size.Y, 0);
+        }
+    }
+
     [Fact]
     public void The_label_follows_the_camera_in_the_same_frame()
     {
@@ -110,6 +153,15 @@ public sealed class AnimalLabelTests : AiWorld
         camera.Transform.Position = new Vector3(0f, 2f, -10f);
         Run(0.6f);
         Assert.False(detail.IsFar);
+    }
+
+    /// <summary>The box the label's text covers on screen (the label's rectangle is wider than its text).</summary>
+    private static UiRect TextBox(Label label)
+    {
+        var rect = label.RectTransform.GetScreenRect();
+        float width = label.GetLayout().Width;
+        float height = label.GetLayout().LineHeight;
+        return new UiRect(rect.Position.X + ((rect.Size.X - width) * 0.5f), rect.Position.Y + rect.Size.Y - height, width, height);
     }
 
     private static Camera Camera(Vector3 at)

@@ -13,7 +13,15 @@ public static class AnimalNameLayer
     /// <summary>Under the HUD's canvases, which draw at order 0 and above.</summary>
     public const int SortOrder = -20;
 
+    /// <summary>A lifted label clears the one under it by this much, in layer units.</summary>
+    public const float RowHeight = 30f;
+
+    /// <summary>At most this many rows are stacked over a crowd; the rest may overlap.</summary>
+    private const int MaxLifts = 4;
+
     private static readonly List<AnimalNameTag> Tags = [];
+    private static readonly List<AnimalNameTag> Shown = [];
+    private static readonly Comparison<AnimalNameTag> NearestFirst = (a, b) => a.Depth.CompareTo(b.Depth);
     private static Canvas? _canvas;
     private static EngineLoop? _placingIn;
 
@@ -61,6 +69,65 @@ public static class AnimalNameLayer
                 Tags[i].Place(camera, scale);
             }
         }
+
+        Declutter(scale);
+    }
+
+    /// <summary>
+    /// Labels of animals close together on screen would print over each other ("ZebraDeer"): the nearer animal's
+    /// label keeps its place and a farther one that would touch it rises a row above.
+    /// </summary>
+    private static void Declutter(float scale)
+    {
+        Shown.Clear();
+        for (int i = 0; i < Tags.Count; i++)
+        {
+            if (Tags[i].IsShown)
+            {
+                Shown.Add(Tags[i]);
+            }
+        }
+
+        if (Shown.Count < 2)
+        {
+            return;
+        }
+
+        Shown.Sort(NearestFirst);
+        for (int i = 1; i < Shown.Count; i++)
+        {
+            var tag = Shown[i];
+            var at = tag.Anchor;
+            float half = tag.TextWidth(scale) * 0.5f;
+            for (int lift = 0; lift < MaxLifts; lift++)
+            {
+                int clash = FirstClash(i, at, half, scale);
+                if (clash < 0)
+                {
+                    break;
+                }
+
+                at.Y = Shown[clash].Anchor.Y - RowHeight;
+            }
+
+            tag.Anchor = at;
+        }
+    }
+
+    /// <summary>The first label placed before <paramref name="count"/> that a label at <paramref name="at"/> would touch, or −1.</summary>
+    private static int FirstClash(int count, Vector2 at, float half, float scale)
+    {
+        for (int j = 0; j < count; j++)
+        {
+            var other = Shown[j].Anchor;
+            float otherHalf = Shown[j].TextWidth(scale) * 0.5f;
+            if (MathF.Abs(other.X - at.X) < half + otherHalf + 4f && MathF.Abs(other.Y - at.Y) < RowHeight)
+            {
+                return j;
+            }
+        }
+
+        return -1;
     }
 
     /// <summary>Joins the camera pass of the running world once (a new world starts with no labels).</summary>

@@ -84,9 +84,26 @@ public sealed class AnimalNameTag : Behaviour
             return;
         }
 
-        RectTransform.Of(Label.GameObject).AnchoredPosition = new Vector2(screen.X, screen.Y) / MathF.Max(scale, 1e-3f);
+        Depth = screen.Z;
+        Anchor = new Vector2(screen.X, screen.Y) / MathF.Max(scale, 1e-3f);
         Show(true);
     }
+
+    /// <summary>True while the label is shown this frame.</summary>
+    internal bool IsShown => Label is { IsDestroyed: false } && Label.GameObject.ActiveSelf;
+
+    /// <summary>How far in front of the camera the label's point lay when it was last placed.</summary>
+    internal float Depth { get; private set; }
+
+    /// <summary>Where the label's bottom middle sits on the layer, in layer units.</summary>
+    internal Vector2 Anchor
+    {
+        get => RectTransform.Of(Label!.GameObject).AnchoredPosition;
+        set => RectTransform.Of(Label!.GameObject).AnchoredPosition = value;
+    }
+
+    /// <summary>How wide the label's text is, in layer units.</summary>
+    internal float TextWidth(float scale) => Label!.GetLayout().Width / MathF.Max(scale, 1e-3f);
 
     private void Show(bool shown)
     {
