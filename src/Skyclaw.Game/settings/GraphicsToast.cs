@@ -8,6 +8,10 @@ public sealed class GraphicsToast : Behaviour
 {
     public const float HoldSeconds = 5f;
     public const float FadeSeconds = 1.5f;
+
+    /// <summary>After this long the player's first click or key press sends the note away, so it does not sit
+    /// over the screen they move on to (the shop's price and buy button lie under it).</summary>
+    public const float ReadSeconds = 1f;
     private const float Opacity = 0.85f;
 
     private Image? _back;
@@ -38,6 +42,11 @@ public sealed class GraphicsToast : Behaviour
     {
         // Real time: the menu never pauses, but the toast should not depend on it.
         _age += Time.UnscaledDeltaTime;
+        if (_age is > ReadSeconds and < HoldSeconds && PlayerActed())
+        {
+            _age = HoldSeconds;
+        }
+
         float fade = MathUtil.Clamp01((_age - HoldSeconds) / FadeSeconds);
         if (fade >= 1f)
         {
@@ -48,4 +57,7 @@ public sealed class GraphicsToast : Behaviour
         _back!.Color = _back.Color.WithAlpha(Opacity * (1f - fade));
         _text!.Color = _text.Color.WithAlpha(1f - fade);
     }
+
+    private static bool PlayerActed() =>
+        Input.GetMouseButtonDown(MouseButton.Left) || Input.GetMouseButtonDown(MouseButton.Right) || Input.AnyKeyDown;
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Skyclaw.Engine;
 using Skyclaw.Engine.Core;
 using Skyclaw.Engine.Rendering;
 using Skyclaw.Engine.UI;
@@ -182,6 +183,25 @@ public class GraphicsKeeperTests : IDisposable
         var pill = RectTransform.Of(toast.Transform.Find("GraphicsToast")!.GameObject).GetScreenRect();
         Assert.True(pill.X >= 0f && pill.XMax <= width && pill.Y >= 0f && pill.YMax <= height, $"the note {pill} leaves the {width}x{height} screen");
         Assert.True(UiSystem.Current.IsUncovered(under), "the note takes the clicks meant for the button under it");
+    }
+
+    [Theory]
+    [InlineData(0.5f, true)] // too soon to have been read: it stays its time
+    [InlineData(2f, false)] // the player has moved on: it fades at once
+    public void A_click_after_the_note_has_been_read_sends_it_away(float clickAt, bool stillShownAtFour)
+    {
+        GraphicsToast.Show(GraphicsToast.MessageFor(GraphicsPreset.Medium));
+        _loop.RunFor(clickAt, 0.05f);
+        Input.BeginFrame();
+        Input.SetMouseButton(MouseButton.Left, true);
+        _loop.Step(0.05f);
+        Input.BeginFrame();
+        Input.SetMouseButton(MouseButton.Left, false);
+        _loop.Step(0.05f);
+
+        _loop.RunFor(4f - clickAt - 0.1f, 0.05f);
+
+        Assert.Equal(stillShownAtFour, Toasts().Length == 1);
     }
 
     private static GraphicsToast[] Toasts() =>
