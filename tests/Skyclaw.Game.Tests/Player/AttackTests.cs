@@ -1,3 +1,5 @@
+using System.Numerics;
+using Skyclaw.Engine.Core;
 using Skyclaw.Engine.Rendering;
 
 namespace Skyclaw.Game.Tests.Player;
@@ -67,6 +69,33 @@ public sealed class AttackTests : PlayerWorld
         {
             Assert.InRange(edges[i], expected[i] - 0.005f, expected[i] + 0.045f);
         }
+    }
+
+    [Fact]
+    public void The_flames_shoot_ahead_of_the_cat_not_into_the_ground_under_its_dipped_head()
+    {
+        var fire = _cat.FireParticle!.GetComponent<ParticleSystem>()!;
+        var body = _cat.Transform;
+
+        _cat.FireAttack();
+        Run(1.1f);
+
+        Assert.True(fire.ParticleCount > 50, $"only {fire.ParticleCount} flames");
+        var heading = Vector3.Zero;
+        float farthest = 0f;
+        int aboveGround = 0;
+        foreach (var p in fire.Particles)
+        {
+            heading += Vector3.Normalize(p.Velocity);
+            farthest = MathF.Max(farthest, Vector3.Dot(p.Position - body.Position, body.Forward));
+            aboveGround += p.Position.Y > 0.3f ? 1 : 0;
+        }
+
+        heading = Vector3.Normalize(heading);
+        float dip = MathF.Asin(-heading.Y) * MathUtil.Rad2Deg;
+        Assert.True(Vector3.Dot(heading, body.Forward) > 0.95f && dip < 15f, $"the flames head {heading}, {dip:F0}° down");
+        Assert.True(farthest > 4f, $"the flames reach only {farthest:F1} m ahead");
+        Assert.True(aboveGround > fire.ParticleCount * 0.9f, $"{fire.ParticleCount - aboveGround} of {fire.ParticleCount} flames are in the ground");
     }
 
     [Fact]

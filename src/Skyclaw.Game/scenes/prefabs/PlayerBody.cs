@@ -61,7 +61,7 @@ public static class PlayerBody
         controller.VerticalSpeed = stats.VerticalSpeed;
         controller.EnemyDamageBox = PlayerBodyVolumes.ClawBox(body.Transform, shape);
         controller.EnemyFireDamageBox = PlayerBodyVolumes.FireBox(body.Transform, shape);
-        controller.FireParticle = PlayerBodyEffects.Flames(cat.LionJaw, shape);
+        controller.FireParticle = PlayerBodyEffects.Flames(cat.LionJaw, body.Transform, shape);
         controller.Windparticles = PlayerBodyEffects.Wind(body.Transform, shape);
         body.AddComponent<TriggerCheck>();
 

@@ -5,10 +5,11 @@ namespace Skyclaw.Game.Scenes.Prefabs;
 /// <summary>The player body's particle effects: the flame cone from the jaw and the wind streaks of flight.</summary>
 internal static class PlayerBodyEffects
 {
-    /// <summary>A hidden flame cone along the jaw's forward; the fire attack shows it and plays it.</summary>
-    public static GameObject Flames(Transform jaw, PlayerBodyShape shape)
+    /// <summary>A hidden flame cone from the jaw along the body's heading; the fire attack shows it and plays it.</summary>
+    public static GameObject Flames(Transform jaw, Transform body, PlayerBodyShape shape)
     {
         var obj = new GameObject("FireParticle", jaw, active: false);
+        obj.AddComponent<FlameAim>().Body = body;
         var fire = obj.AddComponent<ParticleSystem>();
         fire.PlayOnAwake = false;
         fire.EmissionRate = 260f;
