@@ -122,6 +122,29 @@ public class GraphicsPageTests : IDisposable
     }
 
     [Fact]
+    public void A_window_dragged_to_a_new_size_while_the_page_is_open_shows_that_size_and_can_be_chosen_back()
+    {
+        OpenPage();
+        Assert.Equal("1280 × 720", Label("Window sizeChoice"));
+
+        // The display keeper writes a dragged size back to the settings.
+        (G.WindowWidth, G.WindowHeight) = (1333, 777);
+        _loop.Step(0.02f);
+        Assert.Equal("1333 × 777", Label("Window sizeChoice"));
+
+        // Round the choices: the dragged size is among them.
+        Press("Window sizeChoice");
+        Assert.NotEqual((1333, 777), (G.WindowWidth, G.WindowHeight));
+        for (int i = 0; i < 20 && (G.WindowWidth, G.WindowHeight) != (1333, 777); i++)
+        {
+            Press("Window sizeChoice");
+        }
+
+        Assert.Equal((1333, 777), (G.WindowWidth, G.WindowHeight));
+        Assert.Equal("1333 × 777", Label("Window sizeChoice"));
+    }
+
+    [Fact]
     public void The_page_no_longer_says_vsync_the_cap_or_full_screen_wait_for_a_restart()
     {
         var page = OpenPage();

@@ -55,7 +55,22 @@ internal sealed class GraphicsPage : Behaviour
         self.Choice(page, "Frame cap", right + down, ["NONE", "30", "60", "120", "144"], () => Math.Max(0, Array.IndexOf(Caps, G.FpsCap)), i => { G.FpsCap = Caps[i]; changed(); });
         self.Choice(page, "Full screen", right + (down * 2f), ["OFF", "ON"], () => G.Fullscreen ? 1 : 0, i => { G.Fullscreen = i == 1; changed(); });
         var sizes = SizesWith(G.WindowWidth, G.WindowHeight);
-        self.Choice(page, "Window size", right + (down * 3f), [.. sizes.Select(SizeText)], () => Math.Max(0, sizes.IndexOf((G.WindowWidth, G.WindowHeight))), i =>
+        var sizeNames = sizes.Select(SizeText).ToList();
+        int CurrentSize()
+        {
+            // A size the player dragged the window to while the page is open joins the choices, so the row
+            // always names the window's real size.
+            var now = (G.WindowWidth, G.WindowHeight);
+            if (!sizes.Contains(now))
+            {
+                sizes.Add(now);
+                sizeNames.Add(SizeText(now));
+            }
+
+            return sizes.IndexOf(now);
+        }
+
+        self.Choice(page, "Window size", right + (down * 3f), sizeNames, CurrentSize, i =>
         {
             (G.WindowWidth, G.WindowHeight) = sizes[i];
             changed();
@@ -89,9 +104,9 @@ internal sealed class GraphicsPage : Behaviour
         }
     }
 
-    private void Choice(Transform page, string caption, Vector2 at, string[] options, Func<int> current, Action<int> choose)
+    private void Choice(Transform page, string caption, Vector2 at, IReadOnlyList<string> options, Func<int> current, Action<int> choose)
     {
         var label = GraphicsRows.Choice(page, caption, at, options, current, choose);
-        _shows.Add(() => label.Text = options[Math.Clamp(current(), 0, options.Length - 1)]);
+        _shows.Add(() => label.Text = options[Math.Clamp(current(), 0, options.Count - 1)]);
     }
 }

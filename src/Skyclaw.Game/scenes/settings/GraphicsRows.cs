@@ -41,16 +41,16 @@ internal static class GraphicsRows
     }
 
     /// <summary>A choice button; returns its label, which the page keeps showing the current choice.</summary>
-    public static Label Choice(Transform page, string caption, Vector2 at, string[] options, Func<int> current, Action<int> choose)
+    public static Label Choice(Transform page, string caption, Vector2 at, IReadOnlyList<string> options, Func<int> current, Action<int> choose)
     {
         SettingsRows.Caption(page, caption, at, CaptionWidth);
-        var button = UiButtons.Text(page, caption + "Choice", options[Math.Clamp(current(), 0, options.Length - 1)], ButtonStyle.Secondary, AnchorPreset.TopLeft,
+        var button = UiButtons.Text(page, caption + "Choice", options[Math.Clamp(current(), 0, options.Count - 1)], ButtonStyle.Secondary, AnchorPreset.TopLeft,
             at + new Vector2(ControlAt, -4f), new Vector2(ChoiceWidth, 60f), fontSize: 26f);
         var label = button.GetComponentInChildren<Label>(includeInactive: true)!;
         button.OnClick.AddListener(() =>
         {
-            choose((Math.Clamp(current(), 0, options.Length - 1) + 1) % options.Length);
-            label.Text = options[Math.Clamp(current(), 0, options.Length - 1)];
+            choose((Math.Clamp(current(), 0, options.Count - 1) + 1) % options.Count);
+            label.Text = options[Math.Clamp(current(), 0, options.Count - 1)];
         });
         return label;
     }
