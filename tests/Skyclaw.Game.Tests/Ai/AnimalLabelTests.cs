@@ -81,6 +81,32 @@ public sealed class AnimalLabelTests : AiWorld
     }
 
     [Fact]
+    public void A_hurt_animal_shows_what_is_left_of_its_hit_points_under_its_name()
+    {
+        KillNotice();
+        Camera(new Vector3(0f, 2f, -10f));
+        Player(new Vector3(0f, 0f, -40f));
+        var boar = AnimalPrefab.Build(WildKind.Boar, null, Vector3.Zero);
+        var tag = boar.GetComponent<AnimalNameTag>()!;
+        var health = boar.GetComponent<Kavo_Health>()!;
+        Frames(2);
+        Assert.False(tag.HealthBar!.ActiveInHierarchy, "an unhurt animal shows no bar");
+
+        health.ApplyDamage(health.MaxHitPoints * 0.25f);
+        Frames(1);
+
+        Assert.True(tag.HealthBar.ActiveInHierarchy);
+        Assert.Equal(0.75f, tag.HealthShown, 3);
+        var bar = RectTransform.Of(tag.HealthBar).GetScreenRect();
+        var name = tag.Label!.RectTransform.GetScreenRect();
+        Assert.True(bar.Y >= name.Y + (name.Height * 0.5f) && bar.Center.X - name.Center.X is > -1f and < 1f, $"the bar {bar} is not under the name {name}");
+
+        health.ApplyDamage(health.MaxHitPoints);
+        Frames(1);
+        Assert.False(tag.Label.GameObject.ActiveSelf);
+    }
+
+    [Fact]
     public void The_label_follows_the_camera_in_the_same_frame()
     {
         var camera = Camera(new Vector3(0f, 2f, -10f));

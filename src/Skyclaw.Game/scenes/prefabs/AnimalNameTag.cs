@@ -1,16 +1,24 @@
 using Skyclaw.Engine.Rendering;
 using Skyclaw.Engine.UI;
+using Skyclaw.Game.Scenes.Ui;
 
 namespace Skyclaw.Game.Scenes.Prefabs;
 
 /// <summary>
 /// The name label over a living animal: a small text on the <see cref="AnimalNameLayer"/>, shown while the
 /// animal is alive, awake and within <see cref="ShowWithin"/> metres in front of the camera. The animal's
-/// behaviour writes its kind's name into it when it starts.
+/// behaviour writes its kind's name into it when it starts. Once the animal is hurt a small bar under the name
+/// shows what is left of its hit points, so the player sees each blow land.
 /// </summary>
 public sealed class AnimalNameTag : Behaviour
 {
+    private static readonly Color HealthColor = Color.FromHex("#e5484d");
+
     private EnemyAI? _ai;
+    private Kavo_Health? _health;
+    private bool _healthLooked;
+    private GameObject? _healthBar;
+    private Image? _healthFill;
 
     /// <summary>How far above the animal's feet the label sits, in metres.</summary>
     public float Height = 1f;
@@ -39,8 +47,15 @@ public sealed class AnimalNameTag : Behaviour
         label.EffectDistance = 1.5f;
         label.Wrap = false;
         tag.Label = label;
+        tag.AttachHealthBar(obj.Transform);
         return tag;
     }
+
+    /// <summary>The hit-point bar under the name: shown while the animal is hurt and alive.</summary>
+    public GameObject? HealthBar => _healthBar;
+
+    /// <summary>The share of hit points the bar shows.</summary>
+    public float HealthShown => _healthFill?.FillAmount ?? 0f;
 
     protected override void Awake() => _ai = GetComponent<EnemyAI>();
 
@@ -87,6 +102,7 @@ public sealed class AnimalNameTag : Behaviour
         Depth = screen.Z;
         Anchor = new Vector2(screen.X, screen.Y) / MathF.Max(scale, 1e-3f);
         Show(true);
+        ShowHealth();
     }
 
     /// <summary>True while the label is shown this frame.</summary>
@@ -104,6 +120,44 @@ public sealed class AnimalNameTag : Behaviour
 
     /// <summary>How wide the label's text is, in layer units.</summary>
     internal float TextWidth(float scale) => Label!.GetLayout().Width / MathF.Max(scale, 1e-3f);
+
+    private void AttachHealthBar(Transform label)
+    {
+        var bar = UiBuild.Node(label, "Health", AnchorPreset.BottomCenter, new Vector2(0f, 6f), new Vector2(84f, 9f), active: false);
+        UiBuild.Image(bar, SpriteFactory.RoundedRect(8), new Color(0f, 0f, 0f, 0.55f));
+        var inner = UiBuild.Fill(bar.Transform, "Fill", 1.5f);
+        _healthFill = UiBuild.Image(inner, SpriteFactory.White(), HealthColor);
+        _healthFill.Type = ImageType.Filled;
+        _healthFill.FillMethod = FillMethod.Horizontal;
+        _healthFill.FillOrigin = FillOrigin.Left;
+        _healthBar = bar.GameObject;
+    }
+
+    private void ShowHealth()
+    {
+        if (!_healthLooked)
+        {
+            // The hit points are added to the animal after its label, so they are looked up at first use.
+            _health = GetComponent<Kavo_Health>();
+            _healthLooked = true;
+        }
+
+        if (_healthBar is null || _healthBar.IsDestroyed)
+        {
+            return;
+        }
+
+        bool hurt = _health is { isdead: false } h && h.MaxHitPoints > 0f && h.HitPoints < h.MaxHitPoints;
+        if (_healthBar.ActiveSelf != hurt)
+        {
+            _healthBar.SetActive(hurt);
+        }
+
+        if (hurt)
+        {
+            _healthFill!.FillAmount = _health!.HitPoints / _health.MaxHitPoints;
+        }
+    }
 
     private void Show(bool shown)
     {
