@@ -126,6 +126,33 @@ public sealed class PlayerBodyTests : PlayerWorld
         Assert.True(EnemyAI.Dead);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_claw_blow_that_lands_throws_sparks_where_it_lands_and_a_miss_throws_none(bool enemyAhead)
+    {
+        EnemyAI.CurrentPlayerDamage = 15;
+        var cat = Cats.OnGround();
+        var sparks = cat.Transform.Find("ClawSparks")!.GameObject.GetComponent<ParticleSystem>()!;
+        var wolf = new GameObject("Wolf") { Tag = "Enemy" };
+        wolf.Transform.Position = enemyAhead ? new Vector3(0f, 0.6f, 1.8f) : new Vector3(30f, 0.6f, 0f);
+        wolf.AddComponent<BoxCollider>().Size = new Vector3(0.6f, 0.6f, 0.6f);
+        var wolfHealth = wolf.AddComponent<Kavo_Health>();
+        Frames(5);
+
+        cat.Attack();
+        int most = 0;
+        for (int i = 0; i < 60; i++)
+        {
+            Frames(1);
+            most = Math.Max(most, sparks.ParticleCount);
+        }
+
+        Assert.Equal(enemyAhead, wolfHealth.HitPoints < 100f);
+        Assert.Equal(enemyAhead, most > 0);
+        Assert.True(Vector3.Distance(sparks.Transform.Position, cat.EnemyDamageBox!.Transform.Position) < 0.01f, "the sparks fly from the claws' reach");
+    }
+
     [Fact]
     public void The_attacks_hit_an_enemy_ahead_but_neither_their_own_animal_nor_a_zone_only_they_reach()
     {

@@ -62,6 +62,10 @@ public static class PlayerBody
         controller.EnemyDamageBox = PlayerBodyVolumes.ClawBox(body.Transform, shape);
         controller.EnemyFireDamageBox = PlayerBodyVolumes.FireBox(body.Transform, shape);
         controller.FireParticle = PlayerBodyEffects.Flames(cat.LionJaw, body.Transform, shape);
+        controller.EnemyDamageBox.GetComponent<Kavo_Bullet>()!._particle = PlayerBodyEffects.HitSparks(
+            "ClawSparks", body.Transform, controller.EnemyDamageBox, Color.FromHex("#fff6e0"), Color.FromHex("#d8322a").WithAlpha(0f), 16);
+        controller.EnemyFireDamageBox.GetComponent<Kavo_Bullet>()!._particle = PlayerBodyEffects.HitSparks(
+            "FireSparks", body.Transform, controller.EnemyFireDamageBox, Color.FromHex("#ffd27a"), Color.FromHex("#ff4a10").WithAlpha(0f), 24);
         controller.Windparticles = PlayerBodyEffects.Wind(body.Transform, shape);
         body.AddComponent<TriggerCheck>();
 

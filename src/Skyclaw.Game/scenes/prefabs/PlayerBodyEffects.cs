@@ -27,6 +27,34 @@ internal static class PlayerBodyEffects
         return obj;
     }
 
+    /// <summary>
+    /// The burst a damage box plays where it lands a blow: pale sparks for the claws, embers for the flames. It
+    /// hangs on the body rather than on the box, so the sparks outlive the box's short time on.
+    /// </summary>
+    public static ParticleSystem HitSparks(string name, Transform body, GameObject box, Color start, Color end, int count)
+    {
+        var obj = new GameObject(name, body);
+        obj.Transform.LocalPosition = box.Transform.LocalPosition;
+        obj.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, -MathF.PI * 0.5f);
+        var sparks = obj.AddComponent<ParticleSystem>();
+        sparks.PlayOnAwake = false;
+        sparks.Looping = false;
+        sparks.Duration = 0.05f;
+        sparks.EmissionRate = 0f;
+        sparks.AddBurst(0f, count);
+        sparks.Lifetime = new FloatRange(0.25f, 0.45f);
+        sparks.StartSpeed = new FloatRange(3.5f, 6f);
+        sparks.StartSize = 0.3f;
+        sparks.EndSize = 0.08f;
+        sparks.ConeAngle = 70f;
+        sparks.ConeRadius = 0.25f;
+        sparks.Gravity = 6f;
+        sparks.StartColor = start;
+        sparks.EndColor = end;
+        sparks.MaxParticles = count * 3;
+        return sparks;
+    }
+
     /// <summary>Hidden pale streaks blowing back past the body; shown while flying.</summary>
     public static GameObject Wind(Transform body, PlayerBodyShape shape)
     {
