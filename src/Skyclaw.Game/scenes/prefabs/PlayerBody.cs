@@ -71,6 +71,7 @@ public static class PlayerBody
 
         health.OnDeath.AddListener(_ => controller.OnDeath());
         health.OnDamageTaken.AddListener(bar.UpdateHealthBar);
+        PlayerSoundCues.Attach(body, health);
 
         var follow = new GameObject("FollowCube", body.Transform) { Tag = "FollowCube" };
         follow.Transform.LocalPosition = new Vector3(shape.Height * 1.2f, 0f, -shape.Length * 0.6f);
