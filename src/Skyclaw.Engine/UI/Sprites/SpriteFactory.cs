@@ -92,6 +92,10 @@ public static class SpriteFactory
     public static Sprite FadeDown() => SpriteCache.Get("fade-down", 64, static () =>
         new Sprite(new PixelCanvas(4, 64).Gradient(static _ => -1f, Color.White, Color.White.WithAlpha(0f)).ToTexture("fade-down")));
 
+    /// <summary>Clear in the middle, thickening smoothly to opaque white at every edge (screen-edge flashes).</summary>
+    public static Sprite EdgeGlow() => SpriteCache.Get("edge-glow", 64, static () =>
+        new Sprite(new PixelCanvas(64).Soft(static p => 0.36f - MathF.Max(MathF.Abs(p.X - 0.5f), MathF.Abs(p.Y - 0.5f)), Color.White, 0.14f).ToTexture("edge-glow")));
+
     private static Sprite Sliced(PixelCanvas canvas, string name, int border) =>
         new(canvas.ToTexture(name), null, SpriteBorder.All(border), name);
 

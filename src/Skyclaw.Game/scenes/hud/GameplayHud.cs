@@ -17,6 +17,8 @@ public static class GameplayHud
         canvas.KeyboardNavigation = false;
         var overlay = UiBuild.Canvas("HUD Panels", 10);
         var w = new HudWidgets { Canvas = canvas, Overlay = overlay };
+        // First on the canvas, so the flash lies under the bars and buttons.
+        HurtFlash.Build(canvas.Transform);
         HudStatus.Build(canvas.Transform, w);
         HudControls.Build(canvas.Transform, w);
         HudPopups.Build(canvas.Transform, w);
