@@ -6,7 +6,7 @@ using Skyclaw.Game.Settings;
 namespace Skyclaw.Game.Tests.Settings;
 
 /// <summary>The controls page fits its card with the longest names a binding can show.</summary>
-public class ControlsPageLayoutTests : ControlsScreenFixture
+public class ControlsPageLayoutTests : SettingsScreenFixture
 {
     [Theory]
     [InlineData(0.75f, 1280, 720)]

@@ -8,38 +8,27 @@ using Skyclaw.Game.Settings;
 
 namespace Skyclaw.Game.Tests.Settings;
 
-public class GraphicsPageTests : IDisposable
+/// <summary>The graphics page: its rows fit, and each change reaches the display at once.</summary>
+public class GraphicsPageTests : SettingsScreenFixture
 {
     private const int GraphicsTab = 2;
 
     private static readonly string[] Rows =
         ["PresetChoice", "View distanceSlider", "DetailChoice", "MSAAChoice", "UI scaleSlider", "VsyncChoice", "Frame capChoice", "Full screenChoice", "Window sizeChoice"];
 
-    private readonly GameSettings _before = GameSettings.Current;
     private readonly DisplayMode _displayBefore = DisplayRequest.Wanted;
-    private readonly SettingsFolder _folder = new();
-    private readonly EngineLoop _loop;
-    private readonly Canvas _canvas;
+    private SettingsScreen? _screen;
 
     public GraphicsPageTests()
     {
-        _loop = new EngineLoop();
-        Input.Reset();
-        GameSettings.Current = GameSettings.LoadFrom(_folder.File);
         Screen.Width = 1280;
         Screen.Height = 720;
-        _canvas = UiBuild.Canvas("Menu");
         GraphicsKeeper.Ensure();
     }
 
     private static GraphicsSettings G => GameSettings.Current.Graphics;
 
-    public void Dispose()
-    {
-        GameSettings.Current = _before;
-        DisplayRequest.Wanted = _displayBefore;
-        _folder.Dispose();
-    }
+    protected override void Restore() => DisplayRequest.Wanted = _displayBefore;
 
     [Theory]
     [InlineData(0.75f, 1280, 720)]
@@ -99,8 +88,8 @@ public class GraphicsPageTests : IDisposable
         Assert.Equal("OFF", Label("Full screenChoice"));
 
         DisplayRequest.Wanted = DisplayRequest.Wanted with { FullScreen = true };
-        _loop.Step(0.02f);
-        _loop.Step(0.02f);
+        Loop.Step(0.02f);
+        Loop.Step(0.02f);
         Assert.Equal("ON", Label("Full screenChoice"));
 
         Press("Window sizeChoice");
@@ -129,7 +118,7 @@ public class GraphicsPageTests : IDisposable
 
         // The display keeper writes a dragged size back to the settings.
         (G.WindowWidth, G.WindowHeight) = (1333, 777);
-        _loop.Step(0.02f);
+        Loop.Step(0.02f);
         Assert.Equal("1333 × 777", Label("Window sizeChoice"));
 
         // Round the choices: the dragged size is among them.
@@ -157,20 +146,15 @@ public class GraphicsPageTests : IDisposable
 
     private GameObject OpenPage()
     {
-        var screen = SettingsScreen.ShowIn(_canvas.Transform);
-        screen.Open(GraphicsTab);
-        _loop.Step(0.02f);
-        return Find("GRAPHICSPage");
+        _screen = SettingsScreen.ShowIn(Canvas.Transform);
+        _screen.Open(GraphicsTab);
+        Loop.Step(Frame);
+        return Find(_screen, "GRAPHICSPage");
     }
 
-    private void Press(string name)
-    {
-        Assert.True(Find(name).GetComponent<Button>()!.Press(), name + " did not take the press");
-        _loop.Step(0.02f);
-    }
+    private void Press(string name) => Press(_screen!, name);
 
-    private string Label(string name) => Find(name).GetComponentInChildren<Label>(includeInactive: true)!.Text;
+    private string Label(string name) => Label(_screen!, name);
 
-    private GameObject Find(string name) =>
-        _canvas.GameObject.GetComponentsInChildren<RectTransform>(includeInactive: true).First(r => r.GameObject.Name == name).GameObject;
+    private GameObject Find(string name) => Find(_screen!, name);
 }

@@ -5,7 +5,7 @@ using Skyclaw.Game.Settings;
 namespace Skyclaw.Game.Tests.Settings;
 
 /// <summary>Keys named as the player's layout types them: from the settings file, or learnt while typing.</summary>
-public class KeyLabelTests : ControlsScreenFixture
+public class KeyLabelTests : SettingsScreenFixture
 {
     private const string Azerty = """{ "Controls": { "KeyLabels": { "W": "Z", "A": "Q", "Q": "A", "Semicolon": "M" } } }""";
 

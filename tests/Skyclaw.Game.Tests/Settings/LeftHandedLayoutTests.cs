@@ -5,7 +5,7 @@ using Skyclaw.Game.Settings;
 namespace Skyclaw.Game.Tests.Settings;
 
 /// <summary>The one-press left-handed keyboard: complete, free of clashes, and editable like any other.</summary>
-public class LeftHandedLayoutTests : ControlsScreenFixture
+public class LeftHandedLayoutTests : SettingsScreenFixture
 {
     /// <summary>Keys the game or the window keep for themselves: objective OK, the focus, frame rate, full screen, screenshot.</summary>
     private static readonly Key[] Reserved = [Engine.Key.Enter, Engine.Key.KeypadEnter, Engine.Key.Tab, Engine.Key.F3, Engine.Key.F11, Engine.Key.F12];

@@ -6,7 +6,7 @@ using Skyclaw.Game.Settings;
 namespace Skyclaw.Game.Tests.Settings;
 
 /// <summary>The rebind prompt takes mouse buttons like keys, without the clicks reaching the widgets below.</summary>
-public class RebindPromptTests : ControlsScreenFixture
+public class RebindPromptTests : SettingsScreenFixture
 {
     public static TheoryData<MouseButton, Key, string> Buttons => new()
     {

@@ -9,56 +9,34 @@ using Skyclaw.Game.Settings;
 
 namespace Skyclaw.Game.Tests.Settings;
 
-public class SettingsScreenTests : IDisposable
+/// <summary>The settings screen as a whole: rebinding, saving, the UI scale and what it hides while open.</summary>
+public class SettingsScreenTests : SettingsScreenFixture
 {
-    private readonly GameSettings _before = GameSettings.Current;
-    private readonly SettingsFolder _folder = new();
-    private readonly EngineLoop _loop;
-    private readonly Canvas _canvas;
-
-    public SettingsScreenTests()
-    {
-        _loop = new EngineLoop();
-        Input.Reset();
-        GameSettings.Current = GameSettings.LoadFrom(_folder.File);
-        Screen.Width = 1920;
-        Screen.Height = 1080;
-        _canvas = UiBuild.Canvas("Menu");
-    }
-
-    public void Dispose()
-    {
-        GameSettings.Current = _before;
-        _folder.Dispose();
-    }
-
-    private static ControlsSettings Controls => GameSettings.Current.Controls;
-
     [Fact]
     public void Pressing_a_binding_then_a_free_key_rebinds_it_and_closing_writes_the_file()
     {
-        var screen = SettingsScreen.ShowIn(_canvas.Transform);
+        var screen = SettingsScreen.ShowIn(Canvas.Transform);
         Press(screen, "ClawKeys");
         Key(Skyclaw.Engine.Key.L);
 
         Assert.Equal([Skyclaw.Engine.Key.L], Controls.Keyboard.Get(GameAction.Claw));
         Assert.Equal("L", Label(screen, "ClawKeys"));
         screen.Close();
-        Assert.Equal([Skyclaw.Engine.Key.L], GameSettings.LoadFrom(_folder.File).Controls.Keyboard.Get(GameAction.Claw));
+        Assert.Equal([Skyclaw.Engine.Key.L], GameSettings.LoadFrom(Folder.File).Controls.Keyboard.Get(GameAction.Claw));
     }
 
     [Fact]
     public void The_press_that_opens_the_prompt_is_not_taken_as_the_new_key()
     {
-        var screen = SettingsScreen.ShowIn(_canvas.Transform);
-        _loop.Step(0.02f);
+        var screen = SettingsScreen.ShowIn(Canvas.Transform);
+        Loop.Step(0.02f);
         // Enter clicks the button during the frame's UI pass; the same frame's Update must not take it.
         Find(screen, "JumpKeys").GetComponent<Button>()!.Shortcut = Skyclaw.Engine.Key.Enter;
         Input.BeginFrame();
         Input.SetKey(Skyclaw.Engine.Key.Enter, true);
-        _loop.Step(0.02f);
+        Loop.Step(0.02f);
         Input.BeginFrame();
-        _loop.Step(0.02f);
+        Loop.Step(0.02f);
 
         Assert.True(screen.Listener.Listening);
         Assert.Equal([Skyclaw.Engine.Key.Space], Controls.Keyboard.Get(GameAction.Jump));
@@ -67,7 +45,7 @@ public class SettingsScreenTests : IDisposable
     [Fact]
     public void A_key_in_use_is_flagged_first_and_swapped_when_pressed_again()
     {
-        var screen = SettingsScreen.ShowIn(_canvas.Transform);
+        var screen = SettingsScreen.ShowIn(Canvas.Transform);
         Press(screen, "ClawKeys");
         Key(Skyclaw.Engine.Key.K);
 
@@ -83,7 +61,7 @@ public class SettingsScreenTests : IDisposable
     [Fact]
     public void Escape_cancels_a_rebind_and_a_pad_binding_takes_a_pad_button()
     {
-        var screen = SettingsScreen.ShowIn(_canvas.Transform);
+        var screen = SettingsScreen.ShowIn(Canvas.Transform);
         Press(screen, "ClawKeys");
         Key(Skyclaw.Engine.Key.Escape);
         Key(Skyclaw.Engine.Key.L);
@@ -92,14 +70,14 @@ public class SettingsScreenTests : IDisposable
         Press(screen, "ClawPad");
         Input.BeginFrame();
         Input.SetGamepadButton(GamepadButton.DpadDown, true);
-        _loop.Step(0.02f);
+        Loop.Step(0.02f);
         Assert.Equal([Engine.Packages.TouchControls.PadControl.DpadDown], Controls.Gamepad.Get(GameAction.Claw));
     }
 
     [Fact]
     public void Reset_pad_brings_back_the_pads_defaults_only()
     {
-        var screen = SettingsScreen.ShowIn(_canvas.Transform);
+        var screen = SettingsScreen.ShowIn(Canvas.Transform);
         Controls.Keyboard.Assign(GameAction.Claw, 0, Skyclaw.Engine.Key.L);
         Controls.Gamepad.Assign(GameAction.Claw, 0, Engine.Packages.TouchControls.PadControl.DpadDown);
 
@@ -116,7 +94,7 @@ public class SettingsScreenTests : IDisposable
     [InlineData(3, GraphicsPreset.Medium, 320f)]
     public void Each_press_of_the_preset_takes_the_next_and_sets_its_view_distance(int presses, GraphicsPreset preset, float view)
     {
-        var screen = SettingsScreen.ShowIn(_canvas.Transform);
+        var screen = SettingsScreen.ShowIn(Canvas.Transform);
         screen.Open(2);
         for (int i = 0; i < presses; i++)
         {
@@ -133,18 +111,18 @@ public class SettingsScreenTests : IDisposable
     [InlineData(1.5f, 1280f, 720f)]
     public void The_ui_scale_resizes_every_canvas_at_once(float scale, float width, float height)
     {
-        var screen = SettingsScreen.ShowIn(_canvas.Transform);
+        var screen = SettingsScreen.ShowIn(Canvas.Transform);
         screen.Open(2);
         Find(screen, "UI scaleSlider").GetComponent<Slider>()!.Value = scale;
 
         Assert.Equal(scale, GameSettings.Current.Graphics.UiScale);
-        Assert.Equal(new Vector2(width, height), _canvas.ReferenceResolution);
+        Assert.Equal(new Vector2(width, height), Canvas.ReferenceResolution);
     }
 
     [Fact]
     public void The_cue_toggles_switch_their_settings()
     {
-        var screen = SettingsScreen.ShowIn(_canvas.Transform);
+        var screen = SettingsScreen.ShowIn(Canvas.Transform);
         screen.Open(3);
         Press(screen, "CaptionsChoice");
         Press(screen, "Threat arrowsChoice");
@@ -157,15 +135,15 @@ public class SettingsScreenTests : IDisposable
     [Fact]
     public void A_change_reaches_the_file_a_moment_later_while_the_screen_stays_open()
     {
-        var screen = SettingsScreen.ShowIn(_canvas.Transform);
+        var screen = SettingsScreen.ShowIn(Canvas.Transform);
         screen.Open(3);
         Press(screen, "CaptionsChoice");
-        Assert.False(GameSettings.LoadFrom(_folder.File).Cues.Captions);
+        Assert.False(GameSettings.LoadFrom(Folder.File).Cues.Captions);
 
-        _loop.RunFor(SettingsScreen.SaveDelay + 0.1f, 0.02f);
+        Loop.RunFor(SettingsScreen.SaveDelay + 0.1f, 0.02f);
 
         Assert.True(screen.GameObject.ActiveSelf);
-        Assert.True(GameSettings.LoadFrom(_folder.File).Cues.Captions);
+        Assert.True(GameSettings.LoadFrom(Folder.File).Cues.Captions);
     }
 
     [Fact]
@@ -177,16 +155,16 @@ public class SettingsScreenTests : IDisposable
         {
             var banner = new BannerView("settings-test-banner", AdSize.Banner, AdPosition.Bottom);
             banner.LoadAd(new AdRequest());
-            _loop.RunFor(0.1f, 0.02f);
+            Loop.RunFor(0.1f, 0.02f);
             var strip = banner.Strip!.Root!;
             Assert.True(strip.ActiveInHierarchy);
 
-            var screen = SettingsScreen.ShowIn(_canvas.Transform);
-            _loop.Step(0.02f);
+            var screen = SettingsScreen.ShowIn(Canvas.Transform);
+            Loop.Step(0.02f);
             Assert.False(strip.ActiveInHierarchy);
 
             screen.Close();
-            _loop.Step(0.02f);
+            Loop.Step(0.02f);
             Assert.True(strip.ActiveInHierarchy);
             Assert.True(banner.IsDisplayed);
         }
@@ -195,25 +173,4 @@ public class SettingsScreenTests : IDisposable
             AdSimulation.Primary.LatencySeconds = latency;
         }
     }
-
-    private void Press(SettingsScreen screen, string name)
-    {
-        Assert.True(Find(screen, name).GetComponent<Button>()!.Press(), name + " did not take the press");
-        _loop.Step(0.02f);
-    }
-
-    private void Key(Key key)
-    {
-        Input.BeginFrame();
-        Input.SetKey(key, true);
-        _loop.Step(0.02f);
-        Input.BeginFrame();
-        Input.SetKey(key, false);
-        _loop.Step(0.02f);
-    }
-
-    private static string Label(SettingsScreen screen, string name) => Find(screen, name).GetComponentInChildren<Label>(includeInactive: true)!.Text;
-
-    private static GameObject Find(SettingsScreen screen, string name) =>
-        screen.GameObject.GetComponentsInChildren<RectTransform>(includeInactive: true).First(r => r.GameObject.Name == name).GameObject;
 }

@@ -12,13 +12,13 @@ namespace Skyclaw.Game.Tests.Settings;
 /// A fresh world with the settings screen over a menu canvas, settings read from a private folder, and helpers
 /// that play keys, typed characters and mouse clicks on the screen's widgets.
 /// </summary>
-public abstract class ControlsScreenFixture : IDisposable
+public abstract class SettingsScreenFixture : IDisposable
 {
     public const float Frame = 0.02f;
 
     private readonly GameSettings _before = GameSettings.Current;
 
-    protected ControlsScreenFixture()
+    protected SettingsScreenFixture()
     {
         Loop = new EngineLoop();
         Input.Reset();
@@ -39,9 +39,15 @@ public abstract class ControlsScreenFixture : IDisposable
 
     public void Dispose()
     {
+        Restore();
         GameSettings.Current = _before;
         Folder.Dispose();
         GC.SuppressFinalize(this);
+    }
+
+    /// <summary>Puts back what a test class changed beyond the settings (run first on dispose).</summary>
+    protected virtual void Restore()
+    {
     }
 
     protected SettingsScreen Open()
