@@ -20,8 +20,8 @@ public static class AnimalNameLayer
     private const int MaxLifts = 4;
 
     private static readonly List<AnimalNameTag> Tags = [];
-    private static readonly List<AnimalNameTag> Shown = [];
-    private static readonly Comparison<AnimalNameTag> NearestFirst = (a, b) => a.Depth.CompareTo(b.Depth);
+    private static readonly List<ShownLabel> Shown = [];
+    private static readonly Comparison<ShownLabel> NearestFirst = (a, b) => a.Depth.CompareTo(b.Depth);
     private static Canvas? _canvas;
     private static EngineLoop? _placingIn;
 
@@ -79,12 +79,14 @@ public static class AnimalNameLayer
     /// </summary>
     private static void Declutter(float scale)
     {
+        // Each label's place and width are read once; the pairs are then compared on these copies.
         Shown.Clear();
         for (int i = 0; i < Tags.Count; i++)
         {
-            if (Tags[i].IsShown)
+            var tag = Tags[i];
+            if (tag.IsShown)
             {
-                Shown.Add(Tags[i]);
+                Shown.Add(new ShownLabel(tag, tag.Depth, tag.Anchor, tag.TextWidth(scale) * 0.5f));
             }
         }
 
@@ -96,32 +98,34 @@ public static class AnimalNameLayer
         Shown.Sort(NearestFirst);
         for (int i = 1; i < Shown.Count; i++)
         {
-            var tag = Shown[i];
-            var at = tag.Anchor;
-            float half = tag.TextWidth(scale) * 0.5f;
+            var label = Shown[i];
+            var at = label.At;
             for (int lift = 0; lift < MaxLifts; lift++)
             {
-                int clash = FirstClash(i, at, half, scale);
+                int clash = FirstClash(i, at, label.HalfWidth);
                 if (clash < 0)
                 {
                     break;
                 }
 
-                at.Y = Shown[clash].Anchor.Y - RowHeight;
+                at.Y = Shown[clash].At.Y - RowHeight;
             }
 
-            tag.Anchor = at;
+            if (at != label.At)
+            {
+                Shown[i] = label with { At = at };
+                label.Tag.Anchor = at;
+            }
         }
     }
 
     /// <summary>The first label placed before <paramref name="count"/> that a label at <paramref name="at"/> would touch, or −1.</summary>
-    private static int FirstClash(int count, Vector2 at, float half, float scale)
+    private static int FirstClash(int count, Vector2 at, float half)
     {
         for (int j = 0; j < count; j++)
         {
-            var other = Shown[j].Anchor;
-            float otherHalf = Shown[j].TextWidth(scale) * 0.5f;
-            if (MathF.Abs(other.X - at.X) < half + otherHalf + 4f && MathF.Abs(other.Y - at.Y) < RowHeight)
+            var other = Shown[j];
+            if (MathF.Abs(other.At.X - at.X) < half + other.HalfWidth + 4f && MathF.Abs(other.At.Y - at.Y) < RowHeight)
             {
                 return j;
             }
@@ -129,6 +133,8 @@ public static class AnimalNameLayer
 
         return -1;
     }
+
+    private readonly record struct ShownLabel(AnimalNameTag Tag, float Depth, Vector2 At, float HalfWidth);
 
     /// <summary>Joins the camera pass of the running world once (a new world starts with no labels).</summary>
     private static void StartPlacing()
