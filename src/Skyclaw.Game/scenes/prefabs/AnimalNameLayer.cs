@@ -20,7 +20,7 @@ public static class AnimalNameLayer
     private const int MaxLifts = 4;
 
     private static readonly List<AnimalNameTag> Tags = [];
-    private static readonly List<ShownLabel> Shown = [];
+    private static readonly List<ShownLabel> Shown = new(64);
     private static readonly Comparison<ShownLabel> NearestFirst = (a, b) => a.Depth.CompareTo(b.Depth);
     private static Canvas? _canvas;
     private static EngineLoop? _placingIn;
