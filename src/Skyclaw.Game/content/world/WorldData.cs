@@ -70,6 +70,7 @@ internal sealed class WorldData
         yield return 0.7f;
         d.NavGrid = navigation.GetAwaiter().GetResult();
         d.Places = WorldPlaces.Find(d.Terrain, d.NavGrid);
+        d.Props = PlaceClearing.WithoutBushesAt(d.Props, d.Places);
         d.Coins = WorldCoins.Place(d.Terrain, d.NavGrid);
         d.AnimalAreas = WorldAnimalAreas.Place(d.Terrain, d.NavGrid, seed);
         d.Showroom = WorldPlaces.Showroom(d.Terrain);
