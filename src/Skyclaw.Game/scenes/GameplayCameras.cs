@@ -14,7 +14,7 @@ public static class GameplayCameras
     public static (VirtualCamera Ground, VirtualCamera Fly, Camera Main) Build(Transform? parent)
     {
         var ground = new GameObject("VirtucalCam", parent).AddComponent<VirtualCamera>();
-        ground.FollowOffset = new Vector3(0f, 2.4f, -6.2f);
+        ground.FollowOffset = new Vector3(0f, 2.1f, -5.4f);
         ground.LookAtOffset = new Vector3(0f, 0.8f, 0f);
         ground.Damping = 0.1f;
         // Swinging round behind the animal at once: a lazy swing reads as the camera lagging the turn, and it

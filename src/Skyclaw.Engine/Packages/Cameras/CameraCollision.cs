@@ -7,14 +7,18 @@ namespace Skyclaw.Engine.Packages.Cameras;
 /// The follow camera's spring arm: a ball the size of the clearance is swept from the point the camera looks at
 /// back towards where the camera wants to be, and the camera stops ahead of the first terrain or solid scenery it
 /// meets (moving bodies, such as animals, are looked through) and out of every <see cref="CameraKeepOut"/>
-/// column. When that leaves it closer than <see cref="NearestToFocus"/> (a wall right behind the animal), the arm
-/// swings up over the animal instead, so the camera is never inside it. Finally the camera is lifted to stay a
+/// column. When that leaves it much shorter than wanted (a wall behind the animal), the arm swings up over the
+/// obstacle where it can, and it is never shorter than <see cref="NearestToFocus"/>, so the camera is never inside
+/// the animal. Finally the camera is lifted to stay a
 /// little above the ground beneath it.
 /// </summary>
 public static class CameraCollision
 {
     /// <summary>The shortest arm: closer than this the camera would be inside the animal it looks at.</summary>
     public const float NearestToFocus = 1.4f;
+
+    /// <summary>An arm pulled in to less than this share of its length tries swinging up over the obstacle.</summary>
+    public const float SwingShare = 0.75f;
 
     private const int MaxSkips = 4;
     private static readonly float[] SwingDegrees = [25f, 45f, 65f, 85f];
@@ -31,7 +35,7 @@ public static class CameraCollision
             var dir = toCamera / distance;
             float arm = Arm(focus, dir, distance, clearance);
             result = focus + (dir * arm);
-            if (arm < NearestToFocus && distance > NearestToFocus)
+            if (arm < distance * SwingShare && distance > NearestToFocus)
             {
                 result = SwungUp(focus, dir, distance, clearance, result, arm);
             }
@@ -83,7 +87,7 @@ public static class CameraCollision
                 best = focus + (tilted * arm);
             }
 
-            if (arm >= NearestToFocus)
+            if (arm >= length * SwingShare)
             {
                 break;
             }
