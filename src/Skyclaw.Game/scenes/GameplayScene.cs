@@ -62,6 +62,7 @@ public sealed class GameplayScene : SceneDefinition
         manager.VirtucalCam = ground;
         manager.VirtualFlyCam = fly;
         main.GameObject.AddComponent<CardFraming>().Cameras.AddRange([ground, fly]);
+        hud.Minimap.HeadingSource = main.Transform;
         hud.Minimap.SetTerrain(world.HeightAt, world.Min, world.Max, world.WaterLevel, world.IsWater);
         manager.WinParticals = GameplayEffects.Fireworks(null);
 
