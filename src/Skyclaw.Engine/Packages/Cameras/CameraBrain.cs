@@ -103,8 +103,11 @@ public sealed class CameraBrain : Behaviour
         var clear = CameraCollision.Resolve(focus, wanted, Clearance);
         var arm = clear - focus;
         float allowed = arm.Length();
-        _arm = _arm < 0f || allowed <= _arm ? allowed : _arm + ((allowed - _arm) * VirtualCamera.Smoothing(ArmRelease, dt));
-        return allowed < 1e-4f ? clear : focus + (arm * (_arm / allowed));
+        float full = Vector3.Distance(wanted, focus);
+        // Kept as a share of the arm's full length, so a longer arm (a blend, a zoom) is not eased as a release.
+        float share = full < 1e-4f ? 1f : Math.Min(1f, allowed / full);
+        _arm = _arm < 0f || share <= _arm ? share : _arm + ((share - _arm) * VirtualCamera.Smoothing(ArmRelease, dt));
+        return allowed < 1e-4f ? clear : focus + (arm * Math.Min(1f, _arm * full / allowed));
     }
 
     private CameraPose CurrentPose() =>

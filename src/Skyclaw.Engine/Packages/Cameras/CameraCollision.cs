@@ -21,7 +21,7 @@ public static class CameraCollision
     public const float SwingShare = 0.75f;
 
     private const int MaxSkips = 4;
-    private static readonly float[] SwingDegrees = [25f, 45f, 65f, 85f];
+    private static readonly float[] SwingDegrees = [25f, 45f, 65f];
 
     /// <summary>Where a camera wanted at <paramref name="desired"/> may be, looking at <paramref name="focus"/>.</summary>
     public static Vector3 Resolve(Vector3 focus, Vector3 desired, float clearance)
@@ -42,8 +42,14 @@ public static class CameraCollision
         }
 
         // Close above the ground the ball may slip along it: look straight down for the surface.
+        // The probe starts under any roof above the camera, so a cave's roof is never taken for the ground.
         float probe = clearance + 1f;
-        if (PhysicsQuery.Raycast(result + (Vector3.UnitY * probe), -Vector3.UnitY, probe + clearance, out var ground)
+        if (PhysicsQuery.Raycast(result, Vector3.UnitY, probe, out var roof) && roof.Rigidbody is null)
+        {
+            probe = Math.Max(0f, roof.Distance - 0.01f);
+        }
+
+        if (probe > 0f && PhysicsQuery.Raycast(result + (Vector3.UnitY * probe), -Vector3.UnitY, probe + clearance, out var ground)
             && ground.Rigidbody is null && result.Y < ground.Point.Y + clearance)
         {
             result.Y = ground.Point.Y + clearance;
@@ -56,7 +62,8 @@ public static class CameraCollision
     public static float Arm(Vector3 focus, Vector3 dir, float length, float clearance)
     {
         float arm = FirstStaticHit(focus, dir, length, clearance, out float hit) ? hit : length;
-        return Math.Max(0f, CameraKeepOut.Limit(focus, dir, arm) - 0.05f);
+        float kept = CameraKeepOut.Limit(focus, dir, arm);
+        return kept < arm ? Math.Max(0f, kept - clearance) : arm;
     }
 
     /// <summary>The arm tilted up in steps until it is long enough; the longest found when none is.</summary>
