@@ -27,6 +27,8 @@ public sealed class GameSettings
 
     public DisplaySettings Display { get; set; } = new();
 
+    public CameraSettings Camera { get; set; } = new();
+
     public ControlsSettings Controls { get; set; } = new();
 
     public CuesSettings Cues { get; set; } = new();
@@ -144,6 +146,7 @@ public sealed class GameSettings
             ReadSection(top, nameof(Ads), settings.Ads.ReadFrom);
             ReadSection(top, nameof(StoreLinks), settings.StoreLinks.ReadFrom);
             ReadSection(top, nameof(Display), settings.Display.ReadFrom);
+            ReadSection(top, nameof(Camera), settings.Camera.ReadFrom);
             ReadSection(top, nameof(Controls), settings.Controls.ReadFrom);
             ReadSection(top, nameof(Cues), settings.Cues.ReadFrom);
             ReadSection(top, nameof(Graphics), settings.Graphics.ReadFrom);

@@ -7,7 +7,7 @@ namespace Skyclaw.Game.Scenes.Hud;
 /// Keys, mouse and gamepad for the HUD's buttons, through the player's bindings: each presses its button exactly
 /// as a tap would (so a hidden or cooling-down button ignores it). By default J or a click on the world: claw;
 /// K: fire; Space: jump; G: fly or land; F: eat; R: drink; T: the task; Esc: pause and resume; X/PageUp and
-/// Z/PageDown (or the wheel): the flying height. Gamepad: A jump, X claw, Y fire, B eat or drink, RB fly, Start
+/// Z/PageDown (or the wheel): the flying height; on the ground the wheel sets the camera's distance. Gamepad: A jump, X claw, Y fire, B eat or drink, RB fly, Start
 /// pause, the triggers the flying height. Enter: OK on an objective panel; F3: the frame rate. While a dialog or
 /// result panel is up only its own keys work.
 /// </summary>
@@ -64,6 +64,7 @@ public sealed class HudKeys : Behaviour
 
         Actions(w);
         Altitude(w.FlyingSlider);
+        FollowDistanceKeys.Handle(GameSettings.Current, wheelFree: !w.FlyingSlider.IsActiveAndEnabled);
     }
 
     private static bool ResultUp(HudWidgets w) =>
