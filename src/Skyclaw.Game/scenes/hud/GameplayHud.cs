@@ -33,6 +33,7 @@ public static class GameplayHud
         ControlsRuntime.Apply(GameSettings.Current.Controls);
         HudKeyTags.Attach(w);
         Accessibility.CuesHud.Build();
+        TargetMarker.Build(w);
         return w;
     }
 }
