@@ -54,6 +54,7 @@ public static class AnimalCompanion
         agent.Acceleration = 16f;
         agent.AngularSpeed = 360f;
 
+        DropShadow.Add(root, MathF.Max(0.25f, p.BodyLength * 0.45f));
         var marker = root.AddComponent<MinimapMarker>();
         marker.Color = Mark;
         marker.Shape = MarkerShape.Diamond;

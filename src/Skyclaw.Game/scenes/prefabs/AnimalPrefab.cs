@@ -54,6 +54,7 @@ public static class AnimalPrefab
         voice.MaxDistance = 60f + (p.ShoulderHeight * 30f);
         var cry = DeathCry(root.Transform, voice);
 
+        DropShadow.Add(root, MathF.Max(0.25f, p.BodyLength * 0.45f));
         var marker = root.AddComponent<MinimapMarker>();
         marker.Color = info.Role switch { WildRole.Predator => PredatorDot, WildRole.SmallPrey => SmallPreyDot, _ => PreyDot };
         marker.Size = info.Role == WildRole.SmallPrey ? 12f : 16f;

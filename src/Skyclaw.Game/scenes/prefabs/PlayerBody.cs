@@ -48,6 +48,7 @@ public static class PlayerBody
         var bar = new GameObject("HealthBar", body.Transform).AddComponent<Kavo_HealthBar>();
         bar.Transform.LocalPosition = new Vector3(0f, shape.Height * 1.7f, 0f);
 
+        DropShadow.Add(body, cat.Rig.Proportions.BodyLength * 0.45f);
         var controller = body.AddComponent<BlendTreeController>();
         controller.animator = cat.Animator;
         controller._BoxCollider = box;
