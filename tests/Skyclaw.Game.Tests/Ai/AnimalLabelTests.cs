@@ -162,7 +162,9 @@ public sealed class AnimalLabelTests : AiWorld
         var deer = AnimalPrefab.Build(WildKind.Deer, null, Vector3.Zero);
         deer.GetComponent<EnemyAI>()!.ThePlayer = Player(new Vector3(0f, 0f, -80f));
         var detail = deer.GetComponent<AnimalDetail>()!;
-        var renderers = deer.GetComponentsInChildren<MeshRenderer>();
+        // The model's meshes: the drop shadow is not part of the model and needs ground under it.
+        var shadow = deer.GetComponent<DropShadow>()!.Disc;
+        var renderers = deer.GetComponentsInChildren<MeshRenderer>().Where(r => r != shadow).ToArray();
         var animator = deer.GetComponent<Skyclaw.Engine.Animation.Animator>()!;
         Run(0.6f);
 

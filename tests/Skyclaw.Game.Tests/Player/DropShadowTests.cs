@@ -8,7 +8,7 @@ namespace Skyclaw.Game.Tests.Player;
 public class DropShadowTests : Gameplay.GameplayRun
 {
     [Fact]
-    public void Every_animal_of_a_level_and_the_player_carry_a_shadow_on_the_ground_below()
+    public void Every_animal_of_a_level_and_the_player_carry_a_shadow_on_the_ground_below_unless_far_away()
     {
         StartLevel(5);
         ConfirmObjective();
@@ -18,6 +18,13 @@ public class DropShadowTests : Gameplay.GameplayRun
         {
             var shadow = a.GetComponent<DropShadow>();
             Assert.NotNull(shadow);
+            if (a.GetComponent<AnimalDetail>() is { IsFar: true })
+            {
+                // Far away an animal is one still mesh, and its shadow is left out.
+                Assert.False(shadow!.Disc!.Enabled, $"{a.Name} far away still shows its shadow");
+                return;
+            }
+
             Assert.True(shadow!.Disc!.Enabled, $"{a.Name} shows no shadow");
             Assert.True(shadow.Height < 0.5f, $"{a.Name} stands {shadow.Height:F2} m over its shadow");
             Assert.InRange(shadow.Disc.Transform.Position.Y - a.Transform.Position.Y, -0.5f, 0.2f);

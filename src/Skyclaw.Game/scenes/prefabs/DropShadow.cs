@@ -22,6 +22,7 @@ public sealed class DropShadow : Behaviour
     private const int Segments = 14;
 
     private static Mesh? _disc;
+    private AnimalDetail? _detail;
     private static Material? _material;
 
     /// <summary>The disc's radius under the feet, in metres.</summary>
@@ -55,7 +56,9 @@ public sealed class DropShadow : Behaviour
         }
 
         var feet = Transform.Position;
-        if (!Ground(feet, out var hit))
+        // A far animal is one still mesh; its shadow would be too small to read there.
+        _detail ??= GetComponent<AnimalDetail>();
+        if (_detail is { IsFar: true } || !Ground(feet, out var hit))
         {
             Height = float.PositiveInfinity;
             disc.Enabled = false;
