@@ -22,6 +22,7 @@ public static class ClassWideState
         TimeManager.TotalTime = 0f;
         TimeManager.IstimeStart = false;
         TimeManager.RemainingTime = 0f;
+        Assists.UsedThisRun = false;
         EnemyAI.Dead = false;
         EnemyAI.CurrentPlayerDamage = 0;
         LevelObjectivesChecker.Instance = null;

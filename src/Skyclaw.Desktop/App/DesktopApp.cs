@@ -173,6 +173,7 @@ internal sealed class DesktopApp
         Screen.Width = Raylib.GetScreenWidth();
         Screen.Height = Raylib.GetScreenHeight();
         Screen.FullScreen = Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode) || Raylib.IsWindowFullscreen();
+        Screen.Focused = Raylib.IsWindowFocused();
     }
 
     private void TakeScreenshots(bool lastFrame)

@@ -30,6 +30,7 @@ public static class GameplayHud
         fps.AddComponent<FPSCount>().FPS = w.Fps;
         fps.SetActive(GameSettings.Current.Display.ShowFps);
         canvas.GameObject.AddComponent<HudKeys>().Widgets = w;
+        canvas.GameObject.AddComponent<FocusPause>().Widgets = w;
         ControlsRuntime.Apply(GameSettings.Current.Controls);
         HudKeyTags.Attach(w);
         Accessibility.CuesHud.Build();
