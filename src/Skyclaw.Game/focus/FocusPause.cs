@@ -14,9 +14,6 @@ public sealed class FocusPause : Behaviour
 
     public HudWidgets? Widgets { get; set; }
 
-    /// <summary>Raised when the player leaves the window; open views of their own (the map) close on it.</summary>
-    public event Action? Leaving;
-
     protected override void Update()
     {
         bool away = !Screen.Focused && GameSettings.Current.Play.PauseOnFocusLoss;
@@ -44,7 +41,8 @@ public sealed class FocusPause : Behaviour
 
     private void Leave()
     {
-        Leaving?.Invoke();
+        // An open map gives its time back first (and returns to the pause panel if it came from there).
+        Widgets?.WorldMap?.Close();
         if (Widgets is not { } w || w.LoadingScreen.ActiveInHierarchy || w.PausePanel.ActiveSelf || !w.Pause.IsInteractable() || HudKeys.AnyPanelUp(w))
         {
             return;

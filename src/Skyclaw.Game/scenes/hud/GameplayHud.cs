@@ -24,6 +24,8 @@ public static class GameplayHud
         HudPopups.Build(canvas.Transform, w);
         HudDialogs.Build(overlay.Transform, w);
         HudResults.Build(overlay.Transform, w);
+        w.WorldMap = WorldMap.WorldMapBuild.Build(overlay.Transform, w);
+        WorldMap.WorldMapBuild.PauseButton(w.PausePanel.Transform.Find("Card")!, w.WorldMap);
         HudLoading.Build(w);
 
         var fps = w.Fps.GameObject;

@@ -37,6 +37,11 @@ public sealed class HudKeys : Behaviour
             w.Fps.GameObject.SetActive(!w.Fps.GameObject.ActiveSelf);
         }
 
+        if (w.WorldMap.HandleKeys(AnyPanelUp(w)))
+        {
+            return;
+        }
+
         if (ActionInput.Down(GameAction.Pause))
         {
             if (w.PausePanel.ActiveSelf)
