@@ -23,6 +23,7 @@ public static class ClassWideState
         TimeManager.IstimeStart = false;
         TimeManager.RemainingTime = 0f;
         Assists.UsedThisRun = false;
+        Journal.Journal.Forget();
         EnemyAI.Dead = false;
         EnemyAI.CurrentPlayerDamage = 0;
         LevelObjectivesChecker.Instance = null;

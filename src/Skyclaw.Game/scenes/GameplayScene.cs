@@ -49,6 +49,7 @@ public sealed class GameplayScene : SceneDefinition
         var ui = uiObject.AddComponent<GameUIManager>();
         ui.FixedReward = BaseLevelReward;
         var timer = uiObject.AddComponent<TimeManager>();
+        uiObject.AddComponent<Journal.JournalTracker>();
         HudBindings.Bind(hud, ui, manager, timer);
         RewardPanelsWiring.ForHud(hud, ui);
 
