@@ -183,9 +183,15 @@ internal sealed class DesktopApp
             _screenshotTaken = Screenshots.Save(path);
         }
 
+        // F12 anywhere; photo mode asks for its own shots (F12 or a click) with the same request.
         if (Input.GetKeyDown(Key.F12))
         {
-            Screenshots.Save(Screenshots.NextPath());
+            ScreenCapture.Request(ScreenCapture.NextPath());
+        }
+
+        if (ScreenCapture.TakeRequest(out string requested))
+        {
+            ScreenCapture.Report(Screenshots.Save(requested));
         }
     }
 }

@@ -43,6 +43,7 @@ public sealed class FocusPause : Behaviour
     {
         // An open map gives its time back first (and returns to the pause panel if it came from there).
         Widgets?.WorldMap?.Close();
+        Widgets?.Photo?.Leave();
         if (Widgets is not { } w || w.LoadingScreen.ActiveInHierarchy || w.PausePanel.ActiveSelf || !w.Pause.IsInteractable() || HudKeys.AnyPanelUp(w))
         {
             return;

@@ -23,8 +23,10 @@ public static class Journal
             if (_record is null || _folder != folder)
             {
                 _folder = folder;
-                _record = JournalFile.Read(JournalFile.PathIn(folder));
-                Dirty = false;
+                // A damaged file, kept aside as it was, is written again at once with what could be read.
+                _record = JournalFile.Read(JournalFile.PathIn(folder), out bool damaged);
+                Dirty = damaged;
+                Save();
             }
 
             return _record;

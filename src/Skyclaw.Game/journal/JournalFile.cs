@@ -19,8 +19,13 @@ public static class JournalFile
     public static string PathIn(string folder) => System.IO.Path.Combine(folder, FileName);
 
     /// <summary>The journal in <paramref name="path"/>, or a fresh one. Never throws.</summary>
-    public static JournalRecord Read(string path)
+    public static JournalRecord Read(string path) => Read(path, out _);
+
+    /// <summary>As <see cref="Read(string)"/>; <paramref name="damaged"/> tells that the file was kept aside and
+    /// should be written again with what was read.</summary>
+    public static JournalRecord Read(string path, out bool damaged)
     {
+        damaged = false;
         var record = new JournalRecord();
         string text;
         try
@@ -58,6 +63,7 @@ public static class JournalFile
 
         if (bad.Count > 0)
         {
+            damaged = true;
             string kept = KeepAside(path);
             Log.Warn($"{FileName}: could not use {string.Join(", ", bad)}; the rest is kept{kept}");
         }

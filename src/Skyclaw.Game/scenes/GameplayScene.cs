@@ -63,6 +63,7 @@ public sealed class GameplayScene : SceneDefinition
         manager.VirtucalCam = ground;
         manager.VirtualFlyCam = fly;
         hud.Minimap.SetTerrain(world.HeightAt, world.Min, world.Max, world.WaterLevel, world.IsWater);
+        hud.Photo.SetGround(world.HeightAt);
         hud.WorldMap.SetTerrain(world.HeightAt, world.Min, world.Max, world.WaterLevel, world.IsWater);
         manager.WinParticals = GameplayEffects.Fireworks(null);
 

@@ -26,6 +26,8 @@ public static class GameplayHud
         HudResults.Build(overlay.Transform, w);
         w.WorldMap = WorldMap.WorldMapBuild.Build(overlay.Transform, w);
         WorldMap.WorldMapBuild.PauseButton(w.PausePanel.Transform.Find("Card")!, w.WorldMap);
+        w.Photo = Photo.PhotoModeBuild.Build(overlay.Transform, w);
+        Photo.PhotoModeBuild.PauseButton(w.PausePanel.Transform.Find("Card")!, w.Photo);
         HudLoading.Build(w);
 
         var fps = w.Fps.GameObject;

@@ -37,7 +37,8 @@ public sealed class HudKeys : Behaviour
             w.Fps.GameObject.SetActive(!w.Fps.GameObject.ActiveSelf);
         }
 
-        if (w.WorldMap.HandleKeys(AnyPanelUp(w)))
+        bool panelUp = AnyPanelUp(w);
+        if (w.WorldMap.HandleKeys(panelUp) || w.Photo.HandleKeys(panelUp))
         {
             return;
         }
