@@ -64,8 +64,10 @@ public class ControlsSettingsTests
     [InlineData(""" "Keyboard": { "Fire": ["L"] }, "MouseSensitivity": 9 """, "Controls.MouseSensitivity", "default 1")]
     [InlineData(""" "Keyboard": { "Fire": ["L"] }, "GamepadDeadZone": "big" """, "Controls.GamepadDeadZone", "default 0.15")]
     [InlineData(""" "Keyboard": { "Fire": ["L"] }, "InvertTurn": "no" """, "Controls.InvertTurn", "default false")]
-    [InlineData(""" "Keyboard": { "Fire": ["L"] }, "RunMode": "Sprint" """, "Controls.RunMode", "default \"Always\"")]
-    [InlineData(""" "Keyboard": { "Fire": ["L"] }, "RunMode": "2" """, "Controls.RunMode", "default \"Always\"")]
+    [InlineData(""" "Keyboard": { "Fire": ["L"] }, "RunMode": "Sprint" """, "Controls.RunMode", "default \"Hold\"")]
+    [InlineData(""" "Keyboard": { "Fire": ["L"] }, "RunMode": "2" """, "Controls.RunMode", "default \"Hold\"")]
+    [InlineData(""" "Keyboard": { "Fire": ["L"] }, "CameraRelative": 1 """, "Controls.CameraRelative", "default true")]
+    [InlineData(""" "Keyboard": { "Fire": ["L"] }, "AimAssist": "yes" """, "Controls.AimAssist", "default true")]
     public void A_bad_control_setting_is_named_in_a_warning_and_only_it_takes_its_default(string controls, string field, string fallback)
     {
         using var folder = new SettingsFolder();

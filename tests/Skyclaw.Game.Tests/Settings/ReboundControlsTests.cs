@@ -68,7 +68,7 @@ public class ReboundControlsTests : GameplayRun
         Keys(Key.W);
         Assert.Equal(0f, TouchControls.GetAxis(TouchControls.Vertical));
         Keys(Key.I);
-        Assert.Equal(1f, TouchControls.GetAxis(TouchControls.Vertical));
+        Assert.Equal(ControlsRuntime.WalkPace, TouchControls.GetAxis(TouchControls.Vertical));
         Keys();
         Input.SetGamepadAxis(GamepadAxis.RightY, 1f);
         Input.SetGamepadAxis(GamepadAxis.LeftX, 1f);
@@ -127,11 +127,13 @@ public class ReboundControlsTests : GameplayRun
         Assert.False(Hud.Jump.Interactable);
     }
 
+    /// <summary>A level in play, with the keys tilting like a stick (the camera-relative keys have tests of their own).</summary>
     private void StartPlaying()
     {
         StartLevel(2);
         Run(0.1f);
         ConfirmObjective();
+        Controls.CameraRelative = false;
     }
 
     private void PadFrame(GamepadButton button)

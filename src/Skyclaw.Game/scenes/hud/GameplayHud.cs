@@ -31,6 +31,9 @@ public static class GameplayHud
         fps.SetActive(GameSettings.Current.Display.ShowFps);
         canvas.GameObject.AddComponent<HudKeys>().Widgets = w;
         ControlsRuntime.Apply(GameSettings.Current.Controls);
+        var assist = canvas.GameObject.AddComponent<AimAssist>();
+        assist.Hook(w.Claw, w.Fire);
+        PlayerSteering.Install(assist);
         HudKeyTags.Attach(w);
         Accessibility.CuesHud.Build();
         return w;
