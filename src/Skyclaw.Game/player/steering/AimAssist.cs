@@ -9,7 +9,9 @@ namespace Skyclaw.Game;
 /// Hunting help: a claw blow or flame that starts with an animal in reach and a little off the cat's heading
 /// turns the cat onto it until the blow is over, so a player who roughly faces the prey hits it. It only turns
 /// the cat through the steering, as the player's own turning would; the blows themselves are unchanged. Reach
-/// is where the blow's damage box ends, plus half an animal's length. Off in the settings, nothing turns.
+/// is where the blow's damage box ends, plus half an animal's length. The same help steers a run at a rabbit,
+/// chicken or raccoon a few metres ahead inside the cone straight onto it, so running at one from behind ends in
+/// the catch instead of a near miss. Off in the settings, nothing turns.
 /// </summary>
 public sealed class AimAssist : Behaviour
 {
@@ -24,8 +26,17 @@ public sealed class AimAssist : Behaviour
     /// <summary>Half an animal's length: the box only has to reach its near end.</summary>
     public const float BodyAllowance = 0.9f;
 
-    private static readonly string[] PreyTags = ["Enemy", WildAnimals.Rabbit, WildAnimals.Chicken, WildAnimals.Raccoon];
+    /// <summary>How far ahead a run homes in on small prey.</summary>
+    public const float ChaseReach = 7f;
 
+    /// <summary>Seconds between looks round for small prey while running (the list is kept in between).</summary>
+    private const float LookEvery = 0.5f;
+
+    private static readonly string[] SmallPreyTags = [WildAnimals.Rabbit, WildAnimals.Chicken, WildAnimals.Raccoon];
+    private static readonly string[] PreyTags = ["Enemy", .. SmallPreyTags];
+
+    private readonly List<EnemyAI> _smallPrey = [];
+    private float _lookedAt = float.NegativeInfinity;
     private EnemyAI? _target;
     private float _until;
 
@@ -68,6 +79,65 @@ public sealed class AimAssist : Behaviour
 
         float off = MathUtil.DeltaAngle(Heading.Of(body.Forward), Heading.Towards(body.Position, _target!.Transform.Position));
         return off * TurnGain;
+    }
+
+    /// <summary>While the cat runs forward: the turn onto the small prey nearest its heading a few metres ahead
+    /// inside the cone; null when none is (or the help is off).</summary>
+    public float? ChaseTurnFor(Transform body)
+    {
+        ArgumentNullException.ThrowIfNull(body);
+        if (!GameSettings.Current.Controls.AimAssist)
+        {
+            return null;
+        }
+
+        if (Time.GameTime - _lookedAt >= LookEvery || Time.GameTime < _lookedAt)
+        {
+            LookForSmallPrey();
+        }
+
+        var at = body.Position;
+        float heading = Heading.Of(body.Forward);
+        EnemyAI? best = null;
+        float bestOff = float.MaxValue;
+        foreach (var prey in _smallPrey)
+        {
+            if (prey.IsDestroyed || !prey.Enabled || !prey.GameObject.ActiveInHierarchy)
+            {
+                continue;
+            }
+
+            var to = prey.Transform.Position;
+            if (new Vector2(to.X - at.X, to.Z - at.Z).Length() > ChaseReach)
+            {
+                continue;
+            }
+
+            float off = MathUtil.DeltaAngle(heading, Heading.Towards(at, to));
+            if (MathF.Abs(off) <= AimTarget.ConeDegrees && MathF.Abs(off) < MathF.Abs(bestOff))
+            {
+                best = prey;
+                bestOff = off;
+            }
+        }
+
+        return best is null ? null : bestOff * TurnGain;
+    }
+
+    private void LookForSmallPrey()
+    {
+        _lookedAt = Time.GameTime;
+        _smallPrey.Clear();
+        foreach (string tag in SmallPreyTags)
+        {
+            foreach (var obj in GameObject.FindGameObjectsWithTag(tag))
+            {
+                if (obj.GetComponent<EnemyAI>() is { } ai)
+                {
+                    _smallPrey.Add(ai);
+                }
+            }
+        }
     }
 
     private bool Holding()

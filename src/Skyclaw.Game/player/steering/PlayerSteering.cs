@@ -12,6 +12,9 @@ namespace Skyclaw.Game;
 /// </summary>
 public sealed class PlayerSteering : ISteering
 {
+    /// <summary>Above this forward push the cat runs (the walk's pace is below it).</summary>
+    public const float RunThreshold = 0.6f;
+
     private readonly CameraRelativeKeys _keys = new();
 
     public PlayerSteering(AimAssist? assist) => Assist = assist;
@@ -27,6 +30,18 @@ public sealed class PlayerSteering : ISteering
         var steering = new PlayerSteering(assist);
         TouchControls.Steering = steering;
         return steering;
+    }
+
+    /// <summary>Pushing forward at a run (the run key, the run mode or a stick pushed hard).</summary>
+    private static bool Running(in SteeringRequest request, SteeringAxes axes) => Math.Max(axes.Vertical, ForwardAsked(request)) > RunThreshold;
+
+    /// <summary>How far forward the keys or the stick ask, whatever the turn (camera-relative keys ask to go
+    /// whichever key it is).</summary>
+    private static float ForwardAsked(in SteeringRequest request)
+    {
+        bool anyWay = GameSettings.Current.Controls.CameraRelative && request.Keys != Vector2.Zero;
+        float keys = anyWay ? request.KeyPace : request.Keys.Y * request.KeyPace;
+        return Math.Clamp(request.Stick.Y + keys, 0f, 1f);
     }
 
     public SteeringAxes Steer(in SteeringRequest request)
@@ -52,9 +67,17 @@ public sealed class PlayerSteering : ISteering
             _keys.Reset();
         }
 
-        if (Assist is { IsDestroyed: false } assist && assist.TurnFor(body) is { } aim)
+        if (Assist is { IsDestroyed: false } assist)
         {
-            axes = axes with { Turn = aim };
+            if (assist.TurnFor(body) is { } aim)
+            {
+                axes = axes with { Turn = aim };
+            }
+            else if (Running(request, axes) && assist.ChaseTurnFor(body) is { } chase)
+            {
+                // Homing in on small prey ahead: at the pace asked for, whichever way the keys' course lies.
+                axes = new SteeringAxes(axes.Horizontal, Math.Max(axes.Vertical, ForwardAsked(request)), chase);
+            }
         }
 
         return axes;

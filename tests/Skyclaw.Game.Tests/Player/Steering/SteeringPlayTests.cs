@@ -113,4 +113,30 @@ public class SteeringPlayTests : GameplayRun
             Assert.Equal(0f, MathUtil.DeltaAngle(facing, Facing), 1);
         }
     }
+
+    [Theory]
+    [InlineData("Rabbit", true)]
+    [InlineData("Chicken", true)]
+    [InlineData("Raccoon", true)]
+    [InlineData("Rabbit", false)]
+    public void Running_at_small_prey_from_behind_ends_in_the_catch_with_aim_assist(string kind, bool assist)
+    {
+        StartFreeMode();
+        Run(0.1f);
+        ConfirmObjective();
+        GameSettings.Current.Controls.AimAssist = assist;
+        var prey = GameObject.FindGameObjectsWithTag(kind).First();
+        var ai = prey.GetComponent<EnemyAI>()!;
+        Run(1.5f);
+        // Put it 9 m ahead of the cat, two metres to one side (a player lining up by eye), facing away.
+        var cat = Player.Transform;
+        prey.Transform.Position = cat.Position + (cat.Forward * 9f) + (cat.Right * 2f);
+        prey.Transform.Rotation = cat.Rotation;
+        for (int i = 0; i < 250 && ai.Enabled; i++)
+        {
+            Keys(Key.W, Key.LeftShift);
+        }
+
+        Assert.Equal(assist, !ai.Enabled);
+    }
 }
