@@ -93,8 +93,8 @@ public class ReboundControlsTests : GameplayRun
 
     [Theory]
     [InlineData(RunMode.Always, new[] { 1f, 1f, 1f })]
-    [InlineData(RunMode.Hold, new[] { 0.5f, 1f, 0.5f })]
-    [InlineData(RunMode.Toggle, new[] { 0.5f, 1f, 1f })]
+    [InlineData(RunMode.Hold, new[] { 0.62f, 1f, 0.62f })]
+    [InlineData(RunMode.Toggle, new[] { 0.62f, 1f, 1f })]
     public void The_run_key_paces_the_forward_keys_by_holding_or_toggling(RunMode mode, float[] pace)
     {
         StartPlaying();

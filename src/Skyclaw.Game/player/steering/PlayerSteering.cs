@@ -12,8 +12,8 @@ namespace Skyclaw.Game;
 /// </summary>
 public sealed class PlayerSteering : ISteering
 {
-    /// <summary>Above this forward push the cat runs (the walk's pace is below it).</summary>
-    public const float RunThreshold = 0.6f;
+    /// <summary>Above this forward push the cat runs (the keys' walk is below it).</summary>
+    public const float RunThreshold = 0.7f;
 
     private readonly CameraRelativeKeys _keys = new();
 

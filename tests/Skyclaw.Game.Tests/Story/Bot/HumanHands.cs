@@ -21,7 +21,7 @@ public sealed class HumanHands : IBotHands
     public const float ReactionSeconds = 0.2f;
 
     /// <summary>How far a person's sweep of the mouse gets towards the heading they judged, per decision.</summary>
-    private const float MouseShare = 0.6f;
+    private const float MouseShare = 0.35f;
 
     /// <summary>The fastest sweep, in degrees of turn a second.</summary>
     private const float MouseMax = 140f;
