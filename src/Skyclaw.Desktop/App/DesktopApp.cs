@@ -88,6 +88,7 @@ internal sealed class DesktopApp
     {
         // Esc belongs to the game (pause), not to raylib's "close the window".
         Raylib.SetExitKey(KeyboardKey.Null);
+        MousePressLatch.Install();
         var icon = WindowIcon.Create();
         Raylib.SetWindowIcon(icon);
         Raylib.UnloadImage(icon);
