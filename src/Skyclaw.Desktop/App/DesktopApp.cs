@@ -5,6 +5,7 @@ using Skyclaw.Desktop.Demo;
 using Skyclaw.Desktop.Rendering;
 using Skyclaw.Desktop.Script;
 using Skyclaw.Engine;
+using Skyclaw.Engine.UI;
 using Skyclaw.Engine.Audio;
 using Skyclaw.Engine.Core;
 using Skyclaw.Engine.Storage;
@@ -169,7 +170,9 @@ internal sealed class DesktopApp
 
     private void UpdateScreen()
     {
-        _display.Update(f11Pressed: Input.GetKeyDown(Key.F11));
+        // A binding waiting for its key takes F11 and F12 as that key.
+        bool free = !UiSystem.Current.KeysCaptured;
+        _display.Update(f11Pressed: free && Input.GetKeyDown(Key.F11));
 
         Screen.Width = Raylib.GetScreenWidth();
         Screen.Height = Raylib.GetScreenHeight();
@@ -183,7 +186,7 @@ internal sealed class DesktopApp
             _screenshotTaken = Screenshots.Save(path);
         }
 
-        if (Input.GetKeyDown(Key.F12))
+        if (Input.GetKeyDown(Key.F12) && !UiSystem.Current.KeysCaptured)
         {
             Screenshots.Save(Screenshots.NextPath());
         }

@@ -112,7 +112,7 @@ public sealed class SettingsScreen : Behaviour
             return;
         }
 
-        if (!Listener.Listening && Input.GetKeyDown(Key.Escape) && Time.FrameCount > 1)
+        if (!UiSystem.Current.KeysCaptured && Input.GetKeyDown(Key.Escape) && Time.FrameCount > 1)
         {
             Close();
         }
