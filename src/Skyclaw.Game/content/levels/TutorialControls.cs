@@ -1,13 +1,16 @@
 using Skyclaw.Engine.Packages.TouchControls;
 using Skyclaw.Engine.UI;
+using Skyclaw.Game.Scenes.Hud;
 using Skyclaw.Game.Scenes.Ui;
+using Skyclaw.Game.Settings;
 
 namespace Skyclaw.Game.Content.Levels;
 
 /// <summary>
 /// The tutorial's own controls, where the HUD's usually are: the joystick with a pointing hand at the bottom
 /// left, and at the bottom right the claw, fire, jump, fly and eat buttons, each with the ring that highlights
-/// it when it is the one to press. Everything starts hidden; each button answers its usual key.
+/// it when it is the one to press. Everything starts hidden; each button answers its action's bindings and
+/// carries their key tag, as the HUD's buttons do.
 /// </summary>
 internal static class TutorialControls
 {
@@ -22,11 +25,13 @@ internal static class TutorialControls
         BuildJoystick(canvas, w);
         var group = UiBuild.Fill(canvas, "TutorialAttckButtons", 0f, active: false);
         w.AttackButtons = group.GameObject;
-        (w.Claw, w.ClawRing) = Action(group.Transform, "ClawAttackButton", Icon.ClawMarks, ClawColor, new Vector2(190f, 190f), 210f, Key.J);
-        (w.Fire, w.FireRing) = Action(group.Transform, "FireButton", Icon.Flame, FireColor, new Vector2(440f, 150f), 150f, Key.K);
-        (w.Jump, w.JumpRing) = Action(group.Transform, "JumpButton", Icon.JumpArrow, JumpColor, new Vector2(165f, 430f), 150f, Key.Space);
-        (w.Fly, w.FlyRing) = Action(group.Transform, "FlyButton", Icon.Wings, FlyColor, new Vector2(400f, 370f), 150f, Key.G);
-        (w.Eat, _) = Action(group.Transform, "EatButton", Icon.Eat, FoodColor, new Vector2(660f, 200f), 140f, Key.F);
+        (w.Claw, w.ClawRing) = Action(group.Transform, "ClawAttackButton", Icon.ClawMarks, ClawColor, new Vector2(190f, 190f), 210f, GameAction.Claw);
+        (w.Fire, w.FireRing) = Action(group.Transform, "FireButton", Icon.Flame, FireColor, new Vector2(440f, 150f), 150f, GameAction.Fire);
+        (w.Jump, w.JumpRing) = Action(group.Transform, "JumpButton", Icon.JumpArrow, JumpColor, new Vector2(165f, 430f), 150f, GameAction.Jump);
+        (w.Fly, w.FlyRing) = Action(group.Transform, "FlyButton", Icon.Wings, FlyColor, new Vector2(400f, 370f), 150f, GameAction.FlyLand);
+        (w.Eat, _) = Action(group.Transform, "EatButton", Icon.Eat, FoodColor, new Vector2(660f, 200f), 140f, GameAction.Eat);
+        group.GameObject.AddComponent<TutorialKeys>().Buttons =
+            [(w.Claw, GameAction.Claw), (w.Fire, GameAction.Fire), (w.Jump, GameAction.Jump), (w.Fly, GameAction.FlyLand), (w.Eat, GameAction.Eat)];
     }
 
     private static void BuildJoystick(Transform canvas, TutorialWidgets w)
@@ -52,14 +57,15 @@ internal static class TutorialControls
     }
 
     /// <summary>A round action button centred <paramref name="fromCorner"/> in from the bottom right, hidden, with its highlight ring.</summary>
-    private static (Button Button, GameObject Ring) Action(Transform parent, string name, Icon icon, Color color, Vector2 fromCorner, float size, Key key)
+    private static (Button Button, GameObject Ring) Action(Transform parent, string name, Icon icon, Color color, Vector2 fromCorner, float size, GameAction action)
     {
         var button = UiButtons.Round(parent, name, icon, ButtonStyle.Primary, AnchorPreset.BottomRight, Vector2.Zero, size);
         button.RectTransform.Pivot = new Vector2(0.5f);
         button.RectTransform.AnchoredPosition = -fromCorner;
         button.GetComponent<Image>()!.Color = color;
         button.Navigable = false;
-        button.Shortcut = key;
+        HudLayout.KeyBadge(button.Transform, KeyNames.Tag(GameSettings.Current.Controls, false, action), size);
+        HudKeyTags.Badge(button, action);
         button.GameObject.SetActive(false);
 
         var ring = Centred(parent, name + "Circle", AnchorPreset.BottomRight, fromCorner, size * 1.35f);
