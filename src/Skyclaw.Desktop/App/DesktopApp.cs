@@ -6,6 +6,7 @@ using Skyclaw.Desktop.Rendering;
 using Skyclaw.Desktop.Script;
 using Skyclaw.Engine;
 using Skyclaw.Engine.UI;
+using Skyclaw.Game.Scenes.Ui;
 using Skyclaw.Engine.Audio;
 using Skyclaw.Engine.Core;
 using Skyclaw.Engine.Storage;
@@ -188,7 +189,15 @@ internal sealed class DesktopApp
 
         if (Input.GetKeyDown(Key.F12) && !UiSystem.Current.KeysCaptured)
         {
-            Screenshots.Save(Screenshots.NextPath());
+            string shot = Screenshots.NextPath();
+            if (Screenshots.Save(shot))
+            {
+                ScreenNote.Show(ScreenNote.ScreenshotSaved(shot));
+            }
+            else
+            {
+                ScreenNote.Show("The screenshot could not be saved (see the log)");
+            }
         }
     }
 }

@@ -68,6 +68,21 @@ public class MenuFitTests : MenuWorld
 
     [Theory]
     [MemberData(nameof(Sizes))]
+    public void A_five_digit_price_stays_on_one_line_inside_its_box_beside_its_coin(float scale, int width, int height)
+    {
+        Open(scale, width, height);
+        Menu.PlayButton();
+        Menu.nextPlayer();
+        Menu.PriceText!.Text = " 10000";
+        Frames(1);
+
+        var layout = Menu.PriceText.GetLayout();
+        Assert.Single(layout.Lines);
+        IconClearOfText(Under(Menu.PlayerSelectionPanel!, "Price"));
+    }
+
+    [Theory]
+    [MemberData(nameof(Sizes))]
     public void The_mode_and_level_panels_keep_their_buttons_apart_and_clear_of_the_banner(float scale, int width, int height)
     {
         Open(scale, width, height);
