@@ -17,12 +17,12 @@ public class MenuFitTests : MenuWorld
     {
         Open(scale, width, height);
         var panel = Menu.MainMenuPanel!;
-        var pieces = Pieces(panel, "PlayButton", "ProfileButton", "SettingsButton", "MoreGames", "RateUs", "OurGames");
+        var pieces = Pieces(panel, "PlayButton", "ProfileButton", "SettingsButton", "MoreGames", "RateUs", "QuitButton", "OurGames");
         pieces.Add(("title", TextBox(Under(panel, "Title").GetComponent<Label>()!)));
         pieces.Add(("tagline", TextBox(Under(panel, "Tagline").GetComponent<Label>()!)));
         ApartAndInside(pieces);
         ClearOfBanner(Canvas, pieces);
-        foreach (var name in new[] { "PlayButton", "MoreGames", "RateUs" })
+        foreach (var name in new[] { "PlayButton", "MoreGames", "RateUs", "QuitButton" })
         {
             IconClearOfText(Under(panel, name));
         }
