@@ -17,6 +17,7 @@ public static class ScreenNote
             GameObject.Destroy(old.GameObject);
         }
 
+        Log.Info($"Note: {message}");
         _shown = GraphicsToast.Show(message);
         return _shown;
     }
