@@ -127,6 +127,28 @@ public class HudFitTests : GameplayRun
         ClearOfBanner(Hud.Canvas, inFlight);
     }
 
+    [Fact]
+    public void A_flight_ended_by_touching_the_ground_takes_the_altitude_slider_away_from_over_the_attack_buttons()
+    {
+        Open(1.5f, 1280, 720);
+        ConfirmObjective();
+        Step();
+        Assert.True(Hud.Fly.Press());
+        Run(1f);
+        Assert.True(Hud.FlyingSlider.GameObject.ActiveInHierarchy);
+        Assert.False(Hud.AttackButtons.ActiveSelf);
+
+        Player.FlightEnded();
+        Step();
+
+        Assert.True(Hud.AttackButtons.ActiveSelf);
+        var slider = RectOf(Hud.FlyingSlider.GameObject);
+        foreach (var button in new[] { Hud.Jump, Hud.Claw, Hud.Fire })
+        {
+            Assert.False(Hud.FlyingSlider.GameObject.ActiveInHierarchy && Overlap(slider, RectOf(button.GameObject)), $"the altitude slider is drawn over {button.Name}");
+        }
+    }
+
     [Theory]
     [MemberData(nameof(Sizes))]
     public void The_popups_stay_apart_inside_the_window_and_clear_of_the_controls(float scale, int width, int height)
