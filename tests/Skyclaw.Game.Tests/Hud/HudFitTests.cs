@@ -127,6 +127,46 @@ public class HudFitTests : GameplayRun
         ClearOfBanner(Hud.Canvas, inFlight);
     }
 
+    [Theory]
+    [MemberData(nameof(Sizes))]
+    public void The_tutorials_own_controls_stay_apart_inside_the_window_and_clear_of_the_status_and_the_banner(float scale, int width, int height)
+    {
+        Open(scale, width, height, level: 1);
+        var t = GameTutorial.Instance!;
+        var group = t.ClawAttackButton!.Transform.Parent!.GameObject;
+        group.SetActive(true);
+        foreach (var button in new[] { t.ClawAttackButton, t.FireButton!, t.JumpButton!, t.FlyButton! })
+        {
+            button.GameObject.SetActive(true);
+        }
+
+        t.EatButton!.SetActive(true);
+        t.Joystick!.SetActive(true);
+        t.JoyStickHandImage!.SetActive(true);
+        Step();
+
+        var controls = new (string, UiRect)[]
+        {
+            ("claw", RectOf(t.ClawAttackButton.GameObject)), ("fire", RectOf(t.FireButton!.GameObject)), ("jump", RectOf(t.JumpButton!.GameObject)),
+            ("fly", RectOf(t.FlyButton!.GameObject)), ("eat", RectOf(t.EatButton)), ("stick", RectOf(t.Joystick)), ("hand", RectOf(t.JoyStickHandImage)),
+        };
+        ApartAndInside(controls.Where(c => c.Item1 != "hand").ToList());
+        ClearOfBanner(Hud.Canvas, controls);
+        var status = new (string, UiRect)[]
+        {
+            ("timer", RectOf(Hud.TimerText.Transform.Parent!.GameObject)), ("minimap", RectOf(Hud.Minimap.GameObject)),
+            ("pause", RectOf(Hud.Pause.GameObject)), ("health", RectOf(Hud.HealthPanel)),
+        };
+        foreach (var (name, rect) in controls)
+        {
+            InsideWindow(name, rect);
+            foreach (var (other, otherRect) in status)
+            {
+                Assert.False(Overlap(rect, otherRect), $"the tutorial's {name} {rect} covers the {other} {otherRect}");
+            }
+        }
+    }
+
     [Fact]
     public void A_flight_ended_by_touching_the_ground_takes_the_altitude_slider_away_from_over_the_attack_buttons()
     {
