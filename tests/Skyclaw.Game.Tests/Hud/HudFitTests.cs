@@ -167,6 +167,33 @@ public class HudFitTests : GameplayRun
         }
     }
 
+    [Theory]
+    [MemberData(nameof(Sizes))]
+    public void The_tutorials_pictures_keep_their_instruction_the_key_line_and_ok_apart_inside_the_card(float scale, int width, int height)
+    {
+        Open(scale, width, height, level: 1);
+        foreach (var intro in new[] { GameTutorial.Instance!.JoystickIntroImage!, GameTutorial.Instance.AttackButtonIntroImage! })
+        {
+            intro.SetActive(true);
+            Step();
+            var pieces = new List<(string, UiRect)>
+            {
+                ("picture", RectOf(intro.Transform.Find("Picture")!.GameObject)),
+                ("instruction", TextBox(intro.Transform.Find("Text")!.GameObject.GetComponent<Label>()!)),
+                ("keys", TextBox(intro.Transform.Find("Keys")!.GameObject.GetComponent<Label>()!)),
+                ("ok", RectOf(intro.Transform.Find("OK")!.GameObject)),
+            };
+            ApartAndInside(pieces);
+            foreach (var (name, rect) in pieces)
+            {
+                Inside($"{intro.Name}/{name}", rect, "its card", RectOf(intro));
+            }
+
+            ClearOfBanner(Hud.Canvas, pieces);
+            intro.SetActive(false);
+        }
+    }
+
     [Fact]
     public void A_flight_ended_by_touching_the_ground_takes_the_altitude_slider_away_from_over_the_attack_buttons()
     {

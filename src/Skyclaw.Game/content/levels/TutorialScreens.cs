@@ -60,11 +60,11 @@ internal static class TutorialScreens
     /// <summary>A picture, the instruction, and under it the line of keys that do it on a desktop.</summary>
     private static (GameObject Root, Button Ok) Intro(Transform canvas, string name, Icon icon, string text, Func<ControlsSettings, bool, string> keys)
     {
-        var card = Card(canvas, name, new Vector2(1000f, 600f));
-        UiBuild.Icon(card.Transform, "Picture", icon, UiPalette.Orange, AnchorPreset.TopCenter, new Vector2(0f, 50f), 180f);
-        var help = UiBuild.Text(card.Transform, "Text", text, 46f, UiPalette.Ink, AnchorPreset.Center, new Vector2(0f, 30f), new Vector2(880f, 130f));
+        var card = Card(canvas, name, new Vector2(1000f, 560f));
+        UiBuild.Icon(card.Transform, "Picture", icon, UiPalette.Orange, AnchorPreset.TopCenter, new Vector2(0f, 40f), 150f);
+        var help = UiBuild.Text(card.Transform, "Text", text, 46f, UiPalette.Ink, AnchorPreset.Center, new Vector2(0f, -10f), new Vector2(880f, 130f));
         help.Bold = true;
-        var hint = UiBuild.Text(card.Transform, "Keys", keys(GameSettings.Current.Controls, false), 32f, UiPalette.InkSoft, AnchorPreset.Center, new Vector2(0f, 125f), new Vector2(900f, 50f));
+        var hint = UiBuild.Text(card.Transform, "Keys", keys(GameSettings.Current.Controls, false), 32f, UiPalette.InkSoft, AnchorPreset.Center, new Vector2(0f, 85f), new Vector2(900f, 50f));
         hint.BestFit = true;
         HudKeyTags.Follow(hint.Transform, keys);
         return (card.GameObject, Confirm(card.Transform, "OK", "OK"));
