@@ -46,7 +46,7 @@ public class RealInputTests(VirtualDisplay display)
         string text = File.ReadAllText(log);
         Assert.DoesNotContain("[error]", text, StringComparison.Ordinal);
         Assert.Contains("s\tPlayerName\tEm\n", File.ReadAllText(Path.Combine(dir.Path, "prefs.txt")), StringComparison.Ordinal);
-        Assert.Contains("Note: Screenshot saved: skyclaw-", text, StringComparison.Ordinal);
+        Assert.Contains("Note: Screenshot saved skyclaw-", text, StringComparison.Ordinal);
         Assert.Single(Directory.GetFiles(Path.Combine(dir.Path, "screenshots"), "skyclaw-*.png"));
     }
 

@@ -194,6 +194,27 @@ public class HudFitTests : GameplayRun
         }
     }
 
+    [Theory]
+    [MemberData(nameof(Sizes))]
+    public void The_screenshot_note_fits_its_file_name_clear_of_the_banner_the_stick_and_the_attack_buttons(float scale, int width, int height)
+    {
+        Open(scale, width, height);
+        Hud.JoyStick.SetActive(true);
+        Hud.AbilityButtons.SetActive(true);
+        var toast = Skyclaw.Game.Scenes.Ui.ScreenNote.Show(Skyclaw.Game.Scenes.Ui.ScreenNote.ScreenshotSaved("/data/screenshots/skyclaw-20270103-031514-460.png"));
+        Step();
+
+        var pill = RectOf(toast.Transform.Find("GraphicsToast")!.GameObject);
+        var text = toast.Transform.Find("GraphicsToast")!.Find("Text")!.GameObject.GetComponent<Label>()!;
+        Assert.Equal(2, text.GetLayout().Lines.Count);
+        Inside("the note's text", TextBox(text), "the note", pill);
+        ClearOfBanner(Hud.Canvas, [("note", pill)]);
+        foreach (var other in new[] { Hud.JoyStick, Hud.Claw.GameObject, Hud.Fire.GameObject, Hud.Jump.GameObject, Hud.Fly.GameObject })
+        {
+            Assert.False(Overlap(pill, RectOf(other)), $"the note {pill} covers {other.Name}");
+        }
+    }
+
     [Fact]
     public void A_flight_ended_by_touching_the_ground_takes_the_altitude_slider_away_from_over_the_attack_buttons()
     {

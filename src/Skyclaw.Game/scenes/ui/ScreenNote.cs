@@ -6,9 +6,12 @@ namespace Skyclaw.Game.Scenes.Ui;
 /// saved); a new note replaces the one still showing.</summary>
 public static class ScreenNote
 {
+    /// <summary>Narrower than the banner under it: in play, wider would lie over the stick or the fire button.</summary>
+    public const float Width = 500f;
+
     private static GraphicsToast? _shown;
 
-    public static string ScreenshotSaved(string path) => $"Screenshot saved: {Path.GetFileName(path)}";
+    public static string ScreenshotSaved(string path) => $"Screenshot saved\n{Path.GetFileName(path)}";
 
     public static GraphicsToast Show(string message)
     {
@@ -17,8 +20,8 @@ public static class ScreenNote
             GameObject.Destroy(old.GameObject);
         }
 
-        Log.Info($"Note: {message}");
-        _shown = GraphicsToast.Show(message);
+        Log.Info($"Note: {message.Replace('\n', ' ')}");
+        _shown = GraphicsToast.Show(message, Width);
         return _shown;
     }
 }
