@@ -67,7 +67,7 @@ internal static class SettingsTextCleaner
                     writer.WritePropertyName(name);
                     break;
                 case JsonTokenType.PropertyName:
-                    report.Problem($"a field name in {path.Where()} ({Raw(ref reader)}) is not readable text (a lone surrogate escape); the field is left out");
+                    report.Problem($"a field name {path.Where()} ({Raw(ref reader)}) is not readable text (a lone surrogate escape); the field is left out");
                     reader.Read();
                     reader.Skip();
                     break;
@@ -141,8 +141,8 @@ internal static class SettingsTextCleaner
                 : $"{level.Prefix}.{level.Key}";
         }
 
-        /// <summary>The object being read.</summary>
-        public string Where() => _levels.TryPeek(out var level) && level.Prefix.Length > 0 ? level.Prefix : "the top level";
+        /// <summary>The object being read ("in StoreLinks", or "at the top level").</summary>
+        public string Where() => _levels.TryPeek(out var level) && level.Prefix.Length > 0 ? $"in {level.Prefix}" : "at the top level";
 
         private sealed class Level
         {

@@ -96,7 +96,7 @@ public sealed class LevelLoadLeakTests : IDisposable
     /// <summary>What a level could leave behind, counted in the main menu.</summary>
     private sealed record Sizes(
         int Objects,
-        int LiveBehaviours,
+        int Behaviours,
         int Coroutines,
         int Renderers,
         int ParticleSystems,
@@ -110,6 +110,7 @@ public sealed class LevelLoadLeakTests : IDisposable
         public static Sizes Now()
         {
             var loop = EngineLoop.Current!;
+            var objects = EngineLoop.Objects.Where(o => !o.IsDestroyed).ToList();
             var renderers = RenderScene.Renderers.Where(r => !r.IsDestroyed).ToList();
             var meshes = new HashSet<Mesh>(ReferenceEqualityComparer.Instance);
             var textures = new HashSet<Texture2D>(ReferenceEqualityComparer.Instance);
@@ -120,14 +121,15 @@ public sealed class LevelLoadLeakTests : IDisposable
                 Add(textures, r.Material?.Texture);
             }
 
-            foreach (var image in EngineLoop.Objects.Where(o => !o.IsDestroyed).SelectMany(o => o.GetComponents<Image>()))
+            foreach (var image in objects.SelectMany(o => o.GetComponents<Image>()))
             {
                 Add(textures, image.Sprite?.Texture);
             }
 
             return new Sizes(
-                EngineLoop.Objects.Count(o => !o.IsDestroyed),
-                loop.LiveBehaviourCount,
+                objects.Count,
+                // Every behaviour, enabled or not: which ones run at a given frame depends on what the menu shows.
+                objects.Sum(o => o.GetComponents<Behaviour>().Length),
                 loop.RunningCoroutineCount,
                 renderers.Count,
                 RenderScene.ParticleSystems.Count,
