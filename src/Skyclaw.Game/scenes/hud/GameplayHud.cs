@@ -35,7 +35,12 @@ public static class GameplayHud
         fps.SetActive(GameSettings.Current.Display.ShowFps);
         canvas.GameObject.AddComponent<HudKeys>().Widgets = w;
         canvas.GameObject.AddComponent<FocusPause>().Widgets = w;
+        var gives = canvas.GameObject.AddComponent<SliderGivesWay>();
+        (gives.AttackButtons, gives.Slider) = (w.AttackButtons, w.FlyingSlider.GameObject);
         ControlsRuntime.Apply(GameSettings.Current.Controls);
+        var assist = canvas.GameObject.AddComponent<AimAssist>();
+        assist.Hook(w.Claw, w.Fire);
+        PlayerSteering.Install(assist);
         HudKeyTags.Attach(w);
         Accessibility.CuesHud.Build();
         return w;
