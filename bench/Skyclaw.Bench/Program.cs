@@ -19,6 +19,8 @@ public static class Program
         new Game.StartupSuite(),
         new Game.MemorySuite(),
         new Game.SimulationSuite(),
+        new Game.SteeringSuite(),
+        new Soak.SoakSuite(),
     ];
 
     public static int Main(string[] args)

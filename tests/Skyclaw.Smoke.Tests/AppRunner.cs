@@ -9,11 +9,19 @@ internal static class AppRunner
     private static readonly TimeSpan Timeout = TimeSpan.FromMinutes(3);
     private static readonly Lazy<string> App = new(FindApp);
 
+    /// <summary>The built app's Skyclaw.dll.</summary>
+    public static string AppPath => App.Value;
+
     /// <summary>
     /// Starts the app with <paramref name="args"/>. <paramref name="display"/> sets DISPLAY when given;
     /// <paramref name="withoutDisplay"/> removes DISPLAY and WAYLAND_DISPLAY.
     /// </summary>
-    public static AppResult Run(IEnumerable<string> args, string? display = null, bool withoutDisplay = false)
+    public static AppResult Run(IEnumerable<string> args, string? display = null, bool withoutDisplay = false) =>
+        Run(args, display, withoutDisplay, drive: null);
+
+    /// <summary>Starts the app and, while it runs, hands it to <paramref name="drive"/> (real input from outside);
+    /// the app is stopped if driving it fails.</summary>
+    public static AppResult Run(IEnumerable<string> args, string? display, bool withoutDisplay, Action<Process>? drive)
     {
         var psi = new ProcessStartInfo(DotnetHost())
         {
@@ -45,6 +53,16 @@ internal static class AppRunner
         process.Start();
         process.BeginOutputReadLine();
         process.BeginErrorReadLine();
+        try
+        {
+            drive?.Invoke(process);
+        }
+        catch
+        {
+            process.Kill(entireProcessTree: true);
+            throw;
+        }
+
         if (!process.WaitForExit(Timeout))
         {
             process.Kill(entireProcessTree: true);

@@ -5,6 +5,8 @@ using Skyclaw.Desktop.Demo;
 using Skyclaw.Desktop.Rendering;
 using Skyclaw.Desktop.Script;
 using Skyclaw.Engine;
+using Skyclaw.Engine.UI;
+using Skyclaw.Game.Scenes.Ui;
 using Skyclaw.Engine.Audio;
 using Skyclaw.Engine.Core;
 using Skyclaw.Engine.Storage;
@@ -72,6 +74,7 @@ internal sealed class DesktopApp
         {
             var loop = new EngineLoop();
             using var renderer = new SceneRenderer();
+            using var memory = new MemoryReport(renderer);
             loop.AddSystem(FramePhase.Draw, renderer.Draw);
             code = StartContent(loop) ? RunFrames(loop, sound) : ExitFailed;
             Application.Quit();
@@ -88,6 +91,7 @@ internal sealed class DesktopApp
     {
         // Esc belongs to the game (pause), not to raylib's "close the window".
         Raylib.SetExitKey(KeyboardKey.Null);
+        MousePressLatch.Install();
         var icon = WindowIcon.Create();
         Raylib.SetWindowIcon(icon);
         Raylib.UnloadImage(icon);
@@ -168,11 +172,14 @@ internal sealed class DesktopApp
 
     private void UpdateScreen()
     {
-        _display.Update(f11Pressed: Input.GetKeyDown(Key.F11));
+        // A binding waiting for its key takes F11 and F12 as that key.
+        bool free = !UiSystem.Current.KeysCaptured;
+        _display.Update(f11Pressed: free && Input.GetKeyDown(Key.F11));
 
         Screen.Width = Raylib.GetScreenWidth();
         Screen.Height = Raylib.GetScreenHeight();
         Screen.FullScreen = Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode) || Raylib.IsWindowFullscreen();
+        Screen.Focused = Raylib.IsWindowFocused();
     }
 
     private void TakeScreenshots(bool lastFrame)
@@ -182,9 +189,17 @@ internal sealed class DesktopApp
             _screenshotTaken = Screenshots.Save(path);
         }
 
-        if (Input.GetKeyDown(Key.F12))
+        // F12 anywhere; photo mode asks for its own shots (F12 or a click) with the same request, so a press there
+        // saves one picture and the mode says where.
+        if (Input.GetKeyDown(Key.F12) && !UiSystem.Current.KeysCaptured)
         {
-            Screenshots.Save(Screenshots.NextPath());
+            ScreenCapture.Request(ScreenCapture.NextPath(), static (shot, saved) =>
+                ScreenNote.Show(saved ? ScreenNote.ScreenshotSaved(shot) : "The screenshot could not be saved (see the log)"));
+        }
+
+        if (ScreenCapture.TakeRequest(out string requested))
+        {
+            ScreenCapture.Report(Screenshots.Save(requested));
         }
     }
 }
