@@ -8,7 +8,7 @@ namespace Skyclaw.Game.Scenes.Hud;
 /// <summary>
 /// The current objective's target on the screen: its minimap sign with its distance in metres ("120 m"), drawn
 /// over the target while it is in view, else held at the screen's edge with an arrow towards it (also when it
-/// lies behind the camera). It keeps off the HUD's bars, buttons and map, and hides while a panel is up. The
+/// lies behind the camera). It keeps off the HUD's bars, buttons and map, and hides while a panel, the world map or the photo mode is up. The
 /// frame's work allocates nothing once each distance has been written once.
 /// </summary>
 public sealed class TargetMarker : Behaviour
@@ -146,7 +146,7 @@ public sealed class TargetMarker : Behaviour
     private static bool PanelUp(HudWidgets w) =>
         w.PausePanel.ActiveSelf || w.StartObjectivePanel.ActiveSelf || w.FreeModeObjectivePanel.ActiveSelf
         || w.LevelComplete.Root.ActiveSelf || w.LevelFailed.Root.ActiveSelf || w.FreeModeComplete.Root.ActiveSelf
-        || w.LoadingScreen.ActiveInHierarchy;
+        || w.LoadingScreen.ActiveInHierarchy || w.WorldMap.IsOpen || w.Photo.IsOn;
 
     private void Show(GameObject target, Vector2 at, Vector2 direction, float metres, float scale)
     {
