@@ -19,11 +19,11 @@ public sealed class CampaignBotTests(ITestOutputHelper output) : StoryScene
     {
         PlayerPrefs.SetInt("lvlunlock", 1);
         PlayerPrefs.SetInt("coins", 100);
-        OpenLevel(1);
-        var tutorial = new TutorialBot(GameplayScene.Last!);
-        Play(tutorial.Step, () => tutorial.Finished, 600f);
+        StartLevel(1);
+        var tutorial = new TutorialBot(Scene);
+        PlayUntil(tutorial.Step, () => tutorial.Finished, 600f);
         Assert.True(tutorial.Finished, "the tutorial was not finished");
-        Frames(60);
+        Idle(60);
         Assert.Equal(3, PlayerPrefs.GetInt("levelStar1"));
         Assert.Equal(2, PlayerPrefs.GetInt("lvlunlock"));
         Assert.Equal(100, PlayerPrefs.GetInt("coins"));
@@ -41,7 +41,7 @@ public sealed class CampaignBotTests(ITestOutputHelper output) : StoryScene
             var scene = GameplayScene.Last!;
             var bot = new LevelBot(scene);
             int coins = PlayerPrefs.GetInt("coins");
-            float played = Play(bot.Step, () => bot.Finished, LevelTable.Get(level).LevelTime + 30f);
+            float played = PlayUntil(bot.Step, () => bot.Finished, LevelTable.Get(level).LevelTime + 30f);
             Assert.True(GameManager.instance!.IsCompleted, $"level {level} was not won ({bot.StageName}, {bot.Describe()})");
             int stars = PlayerPrefs.GetInt("levelStar" + level);
             output.WriteLine($"level {level}: {stars} stars, {TimeManager.RemainingTime:F0} s left after {played:F0} s, reward {scene.Ui.TotalReward}");
@@ -49,7 +49,7 @@ public sealed class CampaignBotTests(ITestOutputHelper output) : StoryScene
             Assert.Equal(level + 1, PlayerPrefs.GetInt("lvlunlock"));
             Assert.True(scene.Ui.TotalReward > 0);
             Assert.Equal(coins + scene.Ui.TotalReward, PlayerPrefs.GetInt("coins"));
-            Frames(120);
+            Idle(120);
             next = scene.Hud.LevelComplete.Next!;
             Assert.Equal(level < LevelTable.Count, next.GameObject.ActiveInHierarchy);
         }
@@ -58,43 +58,16 @@ public sealed class CampaignBotTests(ITestOutputHelper output) : StoryScene
         Assert.All(Enumerable.Range(1, 20), n => Assert.InRange(PlayerPrefs.GetInt("levelStar" + n), 1, 3));
     }
 
-    /// <summary>Plays until <paramref name="done"/> or the time is up, closing any advertisement in the way; the seconds played.</summary>
-    private float Play(Action step, Func<bool> done, float limit)
-    {
-        float played = 0f;
-        while (!done() && played < limit)
-        {
-            if (!AdCloser.CloseAny())
-            {
-                step();
-            }
-
-            Loop.Step(Frame);
-            played += Frame;
-        }
-
-        return played;
-    }
-
     /// <summary>Steps until the gameplay scene has been built anew, then lets its first frames run.</summary>
     private void WaitForScene(GameplaySceneParts? before)
     {
         for (int i = 0; i < 600 && ReferenceEquals(GameplayScene.Last, before); i++)
         {
             AdCloser.CloseAny();
-            Loop.Step(Frame);
+            Step();
         }
 
         Assert.NotSame(before, GameplayScene.Last);
-        Frames(2);
-    }
-
-    private void Frames(int count)
-    {
-        for (int i = 0; i < count; i++)
-        {
-            AdCloser.CloseAny();
-            Loop.Step(Frame);
-        }
+        Idle(2);
     }
 }

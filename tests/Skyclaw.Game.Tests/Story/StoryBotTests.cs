@@ -17,22 +17,18 @@ public sealed class StoryBotTests(ITestOutputHelper output) : StoryScene
     public void The_bot_wins_the_level_with_at_least_one_star_within_its_countdown(int level)
     {
         PlayerPrefs.SetInt("lvlunlock", level);
-        OpenLevel(level);
-        var bot = new LevelBot(GameplayScene.Last!);
+        StartLevel(level);
+        var bot = new LevelBot(Scene);
         var record = LevelTable.Get(level);
-        float played = 0f;
         string stage = "";
-        while (!bot.Finished && played < record.LevelTime + 20f)
+        float played = PlayUntil(bot.Step, () => bot.Finished, record.LevelTime + 20f, watch: seconds =>
         {
-            bot.Step();
-            Loop.Step(Frame);
-            played += Frame;
-            if (bot.StageName != stage || (int)(played / Frame) % 1000 == 0)
+            if (bot.StageName != stage || (int)(seconds / Frame) % 1000 == 0)
             {
                 stage = bot.StageName;
-                output.WriteLine($"{played,7:F1}s {stage} at {BlendTreeController.Instance!.Transform.Position} left {TimeManager.TotalTime:F0} {bot.Describe()}");
+                output.WriteLine($"{seconds,7:F1}s {stage} at {Player.Transform.Position} left {TimeManager.TotalTime:F0} {bot.Describe()}");
             }
-        }
+        });
 
         var manager = GameManager.instance!;
         output.WriteLine($"level {level}: won {manager.IsCompleted} with {TimeManager.RemainingTime:F1} s left of {record.LevelTime} ({played:F0} s played)");

@@ -13,21 +13,17 @@ public sealed class TutorialBotTests(ITestOutputHelper output) : StoryScene
     public void The_bot_follows_the_tutorial_to_the_end_and_earns_three_stars()
     {
         PlayerPrefs.SetInt("lvlunlock", 1);
-        OpenLevel(1);
-        var bot = new TutorialBot(GameplayScene.Last!);
-        float played = 0f;
+        StartLevel(1);
+        var bot = new TutorialBot(Scene);
         string doing = "";
-        while (!bot.Finished && played < 600f)
+        float played = PlayUntil(bot.Step, () => bot.Finished, 600f, watch: seconds =>
         {
-            bot.Step();
-            Loop.Step(Frame);
-            played += Frame;
             if (bot.Doing != doing)
             {
                 doing = bot.Doing;
-                output.WriteLine($"{played,7:F1}s {doing} at {BlendTreeController.Instance!.Transform.Position}");
+                output.WriteLine($"{seconds,7:F1}s {doing} at {Player.Transform.Position}");
             }
-        }
+        });
 
         Assert.True(bot.Finished, $"the tutorial did not end ({bot.Doing})");
         Assert.Equal(3, PlayerPrefs.GetInt("levelStar1"));
@@ -35,13 +31,5 @@ public sealed class TutorialBotTests(ITestOutputHelper output) : StoryScene
         Assert.True(played < GameTutorial.TutorialTime);
         Run(1.2f);
         Assert.Equal(0f, Time.TimeScale);
-    }
-
-    private void Run(float seconds)
-    {
-        for (float t = 0f; t < seconds; t += Frame)
-        {
-            Loop.Step(Frame);
-        }
     }
 }
