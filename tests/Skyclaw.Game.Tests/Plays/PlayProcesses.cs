@@ -5,10 +5,10 @@ namespace Skyclaw.Game.Tests.Plays;
 
 /// <summary>
 /// Runs the long plays in child processes, as many at once as this process may use processors: the game keeps
-/// class-wide state, so two worlds cannot share a process, but each play is independent of the others. The first
-/// planned play (see <see cref="PlayPlan"/>) a test asks for starts every planned one, longest first, so that
-/// they overlap; each test then waits for its own, which moves to the front of the queue if it has not started.
-/// Each child has its own data folder.
+/// class-wide state, so two worlds cannot share a process, but each play is independent of the others. Every
+/// planned play (see <see cref="PlayPlan"/>) starts, longest first, when the run holds the plays' tests or when a
+/// test first asks for one, so that they overlap; each test then waits for its own, which moves to the front of
+/// the queue if it has not started. Each child has its own data folder.
 /// </summary>
 public static class PlayProcesses
 {
@@ -32,25 +32,25 @@ public static class PlayProcesses
         lock (Gate)
         {
             outcome = Enqueue(job, front: true);
-            var plan = PlayPlan.All.ToList();
-            if (plan.Contains(job))
+            if (PlayPlan.All.Contains(job))
             {
-                foreach (var planned in plan)
-                {
-                    Enqueue(planned, front: false);
-                }
+                EnqueuePlan();
             }
 
-            int wanted = Math.Min(Math.Max(1, Environment.ProcessorCount), Jobs.Count);
-            for (; _workers < wanted; _workers++)
-            {
-                new Thread(Work) { IsBackground = true, Name = "play worker " + _workers }.Start();
-            }
-
-            Monitor.PulseAll(Gate);
+            StartWorkers();
         }
 
         return outcome.GetAwaiter().GetResult();
+    }
+
+    /// <summary>Starts every planned play that has not started yet, without waiting for any.</summary>
+    public static void StartPlan()
+    {
+        lock (Gate)
+        {
+            EnqueuePlan();
+            StartWorkers();
+        }
     }
 
     /// <summary>Runs the play, copies its log to the test's output, and fails the test with the play's failure.</summary>
@@ -64,6 +64,25 @@ public static class PlayProcesses
 
         output.WriteLine($"{job.Name}: {(outcome.Passed ? "passed" : "failed")} in {outcome.Took.TotalSeconds:F0} s (own process)");
         Assert.True(outcome.Passed, outcome.Report());
+    }
+
+    private static void EnqueuePlan()
+    {
+        foreach (var planned in PlayPlan.All)
+        {
+            Enqueue(planned, front: false);
+        }
+    }
+
+    private static void StartWorkers()
+    {
+        int wanted = Math.Min(Math.Max(1, Environment.ProcessorCount), Jobs.Count);
+        for (; _workers < wanted; _workers++)
+        {
+            new Thread(Work) { IsBackground = true, Name = "play worker " + _workers }.Start();
+        }
+
+        Monitor.PulseAll(Gate);
     }
 
     /// <summary>Queues a job not yet queued; a waited-for job not yet started moves to the front.</summary>

@@ -8,6 +8,7 @@ namespace Skyclaw.Game.Tests.Story;
 /// panel's Next button, with the stars, the unlocked levels and the coins kept in the store all the way (in a
 /// process of its own, see <see cref="CampaignPlay"/>).
 /// </summary>
+[Collection(PlaysCollection.Name)]
 public sealed class CampaignBotTests(ITestOutputHelper output)
 {
     [Fact]

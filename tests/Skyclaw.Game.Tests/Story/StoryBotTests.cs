@@ -6,6 +6,7 @@ namespace Skyclaw.Game.Tests.Story;
 
 /// <summary>The bot plays every story level through the player's controls and wins it in time (each level in a
 /// process of its own, see <see cref="StoryLevelPlay"/>).</summary>
+[Collection(PlaysCollection.Name)]
 public sealed class StoryBotTests(ITestOutputHelper output)
 {
     public static TheoryData<int> StoryLevels => [.. Enumerable.Range(2, LevelTable.Count - 1)];

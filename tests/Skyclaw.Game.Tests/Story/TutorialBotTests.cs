@@ -5,6 +5,7 @@ namespace Skyclaw.Game.Tests.Story;
 
 /// <summary>The bot follows the tutorial through its own screen and controls and earns its three stars (in a
 /// process of its own, see <see cref="TutorialPlay"/>).</summary>
+[Collection(PlaysCollection.Name)]
 public sealed class TutorialBotTests(ITestOutputHelper output)
 {
     [Fact]
