@@ -4,8 +4,10 @@ using Skyclaw.Game.Tests.Story;
 namespace Skyclaw.Game.Tests.Plays;
 
 /// <summary>
-/// Every play the tests run in child processes, longest first: when a test asks for its play, all of these start
-/// (as many at once as there are processors), so the long ones overlap instead of following each other.
+/// Every play the tests run in child processes, longest first: all of these start as the run begins (as many at
+/// once as there are processors), so the long ones overlap instead of following each other. A new play is an
+/// <see cref="IPlay"/> with its test in <see cref="PlaysCollection"/> calling <see cref="PlayProcesses.Check"/>,
+/// and its jobs listed here; a job left out still runs, but only when its test asks for it.
 /// </summary>
 public static class PlayPlan
 {
