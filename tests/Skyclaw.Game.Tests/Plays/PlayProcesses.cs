@@ -16,7 +16,7 @@ public static class PlayProcesses
     private static readonly object Gate = new();
     private static readonly Dictionary<PlayJob, TaskCompletionSource<PlayOutcome>> Jobs = [];
     private static readonly LinkedList<PlayJob> Queue = new();
-    private static readonly HashSet<Process> Running = [];
+    private static readonly Dictionary<Process, string> Running = [];
     private static int _workers;
 
     static PlayProcesses()
@@ -176,7 +176,7 @@ public static class PlayProcesses
         lock (Gate)
         {
             process.Start();
-            Running.Add(process);
+            Running.Add(process, folder);
         }
 
         try
@@ -229,13 +229,15 @@ public static class PlayProcesses
     {
         lock (Gate)
         {
-            foreach (var process in Running)
+            foreach (var (process, folder) in Running)
             {
                 try
                 {
                     process.Kill(entireProcessTree: true);
+                    process.WaitForExit(1000);
+                    Directory.Delete(folder, recursive: true);
                 }
-                catch (InvalidOperationException)
+                catch (Exception e) when (e is InvalidOperationException or IOException or UnauthorizedAccessException)
                 {
                 }
             }

@@ -155,6 +155,8 @@ public abstract class GameWorld : IDisposable
         ClassWideState.Reset();
         LaunchSettings.DataDir = _dataDirBefore;
         Application.DataPath = _dataPathBefore;
+        // Written now, or the next test's store would write them on opening and bring the deleted folder back.
+        PlayerPrefs.Flush();
         try
         {
             Directory.Delete(DataFolder, recursive: true);
