@@ -14,7 +14,9 @@ public static class PlayPlan
     public static IEnumerable<PlayJob> All =>
     [
         PlayJob.Of<CampaignPlay>(),
+        .. HandicappedBotTests.Levels.Reverse().Select(level => PlayJob.Of<HandicappedLevelPlay>(level)),
         .. Enumerable.Range(2, LevelTable.Count - 1).Reverse().Select(level => PlayJob.Of<StoryLevelPlay>(level)),
+        PlayJob.Of<HandicappedTutorialPlay>(),
         PlayJob.Of<TutorialPlay>(),
     ];
 }

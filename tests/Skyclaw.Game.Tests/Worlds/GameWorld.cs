@@ -148,6 +148,7 @@ public abstract class GameWorld : IDisposable
 
     public void Dispose()
     {
+        Restore();
         TouchControls.ClearAxes();
         Input.Reset();
         Time.TimeScale = 1f;
@@ -166,6 +167,11 @@ public abstract class GameWorld : IDisposable
         }
 
         GC.SuppressFinalize(this);
+    }
+
+    /// <summary>Puts back what a kind of world set beyond the game's own state (run first on dispose).</summary>
+    protected virtual void Restore()
+    {
     }
 
     private void Open()
