@@ -1,9 +1,13 @@
+using Skyclaw.Engine.Core;
+using Skyclaw.Engine.Packages.Cameras;
 using Skyclaw.Engine.Storage;
+using Skyclaw.Game.Scenes.Ui;
 using Skyclaw.Game.Settings;
 
 namespace Skyclaw.Game.Tests.Worlds;
 
-/// <summary>What one test leaves behind stays in its own world: its settings file and its preferences.</summary>
+/// <summary>What one test leaves behind stays in its own world: its settings file, its preferences, and what
+/// its camera kept track of.</summary>
 public sealed class GameWorldTests
 {
     [Fact]
@@ -30,6 +34,26 @@ public sealed class GameWorldTests
         using var next = new BareWorld();
         Assert.False(GameSettings.Current.Controls.InvertTurn);
         Assert.Equal(0, PlayerPrefs.GetInt("coins"));
+    }
+
+    [Fact]
+    public void A_new_world_forgets_the_foliage_columns_and_cards_the_last_one_showed()
+    {
+        using (new BareWorld())
+        {
+            var shown = new GameObject("Shown");
+            shown.AddComponent<SightFade>();
+            shown.AddComponent<CameraKeepOut>();
+            shown.AddComponent<FramedCard>();
+            Assert.Single(SightFade.All);
+            Assert.Single(CameraKeepOut.All);
+            Assert.Single(FramedCard.All);
+        }
+
+        using var next = new BareWorld();
+        Assert.Empty(SightFade.All);
+        Assert.Empty(CameraKeepOut.All);
+        Assert.Empty(FramedCard.All);
     }
 
     private sealed class BareWorld : GameWorld

@@ -31,7 +31,14 @@ public sealed class SightFade : Behaviour
     /// <summary>True while the last camera pass found it between the camera and its focus.</summary>
     public bool InTheWay { get; private set; }
 
-    public static IReadOnlyList<SightFade> All => Shown;
+    public static IReadOnlyList<SightFade> All
+    {
+        get
+        {
+            ForgetAbandoned();
+            return Shown;
+        }
+    }
 
     /// <summary>True when the segment from <paramref name="eye"/> to <paramref name="focus"/> passes through the ball.</summary>
     public bool Blocks(Vector3 eye, Vector3 focus)
@@ -48,6 +55,7 @@ public sealed class SightFade : Behaviour
     /// renderer's fade a step of <paramref name="dt"/> seconds towards where it should be.</summary>
     public static void Apply(Vector3 eye, Vector3 focus, float dt)
     {
+        ForgetAbandoned();
         float reach = Vector3.Distance(eye, focus);
         foreach (var f in Shown)
         {
@@ -98,6 +106,14 @@ public sealed class SightFade : Behaviour
         }
 
         Fading.Clear();
+    }
+
+    /// <summary>A world left behind for a new one (a test, a bench run) never disables its foliage: it is
+    /// dropped here, or the lists would grow with every world and every camera pass would walk them all.</summary>
+    private static void ForgetAbandoned()
+    {
+        Shown.RemoveAll(static f => f.IsDestroyed);
+        Fading.RemoveAll(static f => f.IsDestroyed);
     }
 
     private MeshRenderer? Target => Renderer ?? GetComponent<MeshRenderer>();

@@ -5,7 +5,16 @@ public sealed class FramedCard : Behaviour
 {
     private static readonly List<FramedCard> Shown = [];
 
-    public static IReadOnlyList<FramedCard> All => Shown;
+    /// <summary>The shown cards. A world left behind for a new one (a test, a bench run) never disables its
+    /// cards, so they are dropped here, or the camera would frame the animal clear of cards that are gone.</summary>
+    public static IReadOnlyList<FramedCard> All
+    {
+        get
+        {
+            Shown.RemoveAll(static c => c.IsDestroyed);
+            return Shown;
+        }
+    }
 
     protected override void OnEnable() => Shown.Add(this);
 
