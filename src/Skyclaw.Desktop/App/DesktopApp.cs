@@ -74,6 +74,7 @@ internal sealed class DesktopApp
         {
             var loop = new EngineLoop();
             using var renderer = new SceneRenderer();
+            using var memory = new MemoryReport(renderer);
             loop.AddSystem(FramePhase.Draw, renderer.Draw);
             code = StartContent(loop) ? RunFrames(loop, sound) : ExitFailed;
             Application.Quit();

@@ -28,6 +28,8 @@ public sealed class CameraKeepOut : Behaviour
         }
     }
 
+    internal static void ForgetAll() => Shown.Clear();
+
     /// <summary>True when <paramref name="point"/> is inside the column.</summary>
     public bool Contains(Vector3 point)
     {
