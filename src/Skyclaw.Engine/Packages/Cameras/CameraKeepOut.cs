@@ -19,14 +19,7 @@ public sealed class CameraKeepOut : Behaviour
     /// <summary>Metres below the object's place the column reaches.</summary>
     public float Depth { get; set; } = 1f;
 
-    public static IReadOnlyList<CameraKeepOut> All
-    {
-        get
-        {
-            ForgetAbandoned();
-            return Shown;
-        }
-    }
+    public static IReadOnlyList<CameraKeepOut> All => Shown;
 
     internal static void ForgetAll() => Shown.Clear();
 
@@ -97,7 +90,6 @@ public sealed class CameraKeepOut : Behaviour
     /// <paramref name="length"/>) that stays out of every shown column the focus is not in.</summary>
     public static float Limit(Vector3 focus, Vector3 dir, float length)
     {
-        ForgetAbandoned();
         foreach (var k in Shown)
         {
             if (!k.Contains(focus))
@@ -120,8 +112,4 @@ public sealed class CameraKeepOut : Behaviour
     protected override void OnDisable() => Shown.Remove(this);
 
     protected override void OnDestroy() => Shown.Remove(this);
-
-    /// <summary>A world left behind for a new one (a test, a bench run) never disables its columns: they are
-    /// dropped here, or a later world's camera would keep out of columns that are gone.</summary>
-    private static void ForgetAbandoned() => Shown.RemoveAll(static k => k.IsDestroyed);
 }

@@ -31,14 +31,7 @@ public sealed class SightFade : Behaviour
     /// <summary>True while the last camera pass found it between the camera and its focus.</summary>
     public bool InTheWay { get; private set; }
 
-    public static IReadOnlyList<SightFade> All
-    {
-        get
-        {
-            ForgetAbandoned();
-            return Shown;
-        }
-    }
+    public static IReadOnlyList<SightFade> All => Shown;
 
     internal static void ForgetAll()
     {
@@ -61,7 +54,6 @@ public sealed class SightFade : Behaviour
     /// renderer's fade a step of <paramref name="dt"/> seconds towards where it should be.</summary>
     public static void Apply(Vector3 eye, Vector3 focus, float dt)
     {
-        ForgetAbandoned();
         float reach = Vector3.Distance(eye, focus);
         foreach (var f in Shown)
         {
@@ -112,14 +104,6 @@ public sealed class SightFade : Behaviour
         }
 
         Fading.Clear();
-    }
-
-    /// <summary>A world left behind for a new one (a test, a bench run) never disables its foliage: it is
-    /// dropped here, or the lists would grow with every world and every camera pass would walk them all.</summary>
-    private static void ForgetAbandoned()
-    {
-        Shown.RemoveAll(static f => f.IsDestroyed);
-        Fading.RemoveAll(static f => f.IsDestroyed);
     }
 
     private MeshRenderer? Target => Renderer ?? GetComponent<MeshRenderer>();

@@ -5,8 +5,8 @@ public sealed class FramedCard : Behaviour
 {
     private static readonly List<FramedCard> Shown = [];
 
-    /// <summary>The shown cards. A world left behind for a new one (a test, a bench run) never disables its
-    /// cards, so they are dropped here, or the camera would frame the animal clear of cards that are gone.</summary>
+    /// <summary>The shown cards. Cards of an abandoned world (a test's) never got their disable callback, so they
+    /// are dropped here too: a world that shows no card of its own must not frame round the last world's.</summary>
     public static IReadOnlyList<FramedCard> All
     {
         get
