@@ -34,6 +34,10 @@ public sealed class GameSettings
 
     public GraphicsSettings Graphics { get; set; } = new();
 
+    public AssistSettings Assist { get; set; } = new();
+
+    public PlaySettings Play { get; set; } = new();
+
     /// <summary>Sections written by another version of the game, written back unchanged.</summary>
     [JsonExtensionData]
     public Dictionary<string, JsonElement>? OtherSections { get; set; }
@@ -175,6 +179,8 @@ public sealed class GameSettings
             ReadSection(top, nameof(Controls), settings.Controls.ReadFrom);
             ReadSection(top, nameof(Cues), settings.Cues.ReadFrom);
             ReadSection(top, nameof(Graphics), settings.Graphics.ReadFrom);
+            ReadSection(top, nameof(Assist), settings.Assist.ReadFrom);
+            ReadSection(top, nameof(Play), settings.Play.ReadFrom);
             foreach (var other in top.UnreadFields())
             {
                 (settings.OtherSections ??= new(StringComparer.Ordinal))[other.Name] = other.Value.Clone();
