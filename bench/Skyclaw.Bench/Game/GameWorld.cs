@@ -12,7 +12,9 @@ namespace Skyclaw.Bench.Game;
 
 /// <summary>
 /// A fresh world of the real game for one measurement: a new loop, the game's class-wide fields reset, default
-/// settings, a private preferences folder (deleted at the end), a 1280×720 screen and the game's scenes.
+/// settings, a private data folder for the preferences and the settings file (deleted at the end), a 1280×720
+/// screen and the game's scenes. The game's tests have a fuller world of their own; this one stays a thin copy
+/// so that the bench does not depend on a test project.
 /// </summary>
 internal sealed class GameWorld : IDisposable
 {
@@ -20,7 +22,8 @@ internal sealed class GameWorld : IDisposable
     public const float FrameSeconds = 1f / 60f;
 
     private static Task? _sounds;
-    private readonly string _prefsFolder;
+    private readonly string _dataFolder;
+    private readonly string? _dataDirBefore = LaunchSettings.DataDir;
 
     public GameWorld(int width = 1280, int height = 720)
     {
@@ -30,8 +33,10 @@ internal sealed class GameWorld : IDisposable
         GameSettings.Current = new GameSettings();
         Screen.Width = width;
         Screen.Height = height;
-        _prefsFolder = Path.Combine(Path.GetTempPath(), "skyclaw-bench-" + Guid.NewGuid().ToString("N"));
-        PlayerPrefs.Open(_prefsFolder);
+        _dataFolder = Path.Combine(Path.GetTempPath(), "skyclaw-bench-" + Guid.NewGuid().ToString("N"));
+        // The settings file follows the launch's data folder, so a setting the game saves stays in this one.
+        LaunchSettings.DataDir = _dataFolder;
+        PlayerPrefs.Open(_dataFolder);
         SceneManager.ClearRegistry();
         GameEntry.RegisterScenes();
         // The game makes its sounds once per process, on worker threads; a measurement waits for them so that
@@ -53,9 +58,10 @@ internal sealed class GameWorld : IDisposable
         TouchControls.ClearAxes();
         Time.TimeScale = 1f;
         ClassWideState.Reset();
+        LaunchSettings.DataDir = _dataDirBefore;
         try
         {
-            Directory.Delete(_prefsFolder, recursive: true);
+            Directory.Delete(_dataFolder, recursive: true);
         }
         catch (IOException)
         {

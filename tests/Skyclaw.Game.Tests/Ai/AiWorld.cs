@@ -35,6 +35,8 @@ public abstract class AiWorld : IDisposable
     public void Dispose()
     {
         Time.TimeScale = 1f;
+        // Written now, or the next test's store would write them on opening and bring the deleted folder back.
+        PlayerPrefs.Flush();
         if (Directory.Exists(_prefsFolder))
         {
             Directory.Delete(_prefsFolder, recursive: true);

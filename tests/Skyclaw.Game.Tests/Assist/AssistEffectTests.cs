@@ -6,11 +6,12 @@ using Skyclaw.Engine.Storage;
 using Skyclaw.Engine.UI;
 using Skyclaw.Game.Settings;
 using Skyclaw.Game.Tests.Player;
+using Skyclaw.Game.Tests.Worlds;
 
 namespace Skyclaw.Game.Tests.Assist;
 
 /// <summary>Each assist in a small world holding all four of the rules they touch: only its own rule moves.</summary>
-public sealed class AssistEffectTests : PlayerWorld, IDisposable
+public sealed class AssistEffectTests : GameWorld, IDisposable
 {
     private readonly GameSettings _before = GameSettings.Current;
     private readonly TimeManager _timer;
@@ -26,13 +27,13 @@ public sealed class AssistEffectTests : PlayerWorld, IDisposable
     public static TheoryData<string, float, float, float, bool> Effects => new()
     {
         // assist on → countdown left after 2 s of 10, hit points after a hit of 20, stamina after 0.2 s of running, fly button ready at once
-        { "none", 8f, 80f, 100f - (10 * 12f * Frame), false },
-        { "countdown 75", 8.5f, 80f, 100f - (10 * 12f * Frame), false },
-        { "countdown 50", 9f, 80f, 100f - (10 * 12f * Frame), false },
-        { "damage 50", 8f, 90f, 100f - (10 * 12f * Frame), false },
-        { "damage 0", 8f, 100f, 100f - (10 * 12f * Frame), false },
+        { "none", 8f, 80f, 100f - (10 * 12f * PhysicsStep), false },
+        { "countdown 75", 8.5f, 80f, 100f - (10 * 12f * PhysicsStep), false },
+        { "countdown 50", 9f, 80f, 100f - (10 * 12f * PhysicsStep), false },
+        { "damage 50", 8f, 90f, 100f - (10 * 12f * PhysicsStep), false },
+        { "damage 0", 8f, 100f, 100f - (10 * 12f * PhysicsStep), false },
         { "stamina", 8f, 80f, 100f, false },
-        { "flight", 8f, 80f, 100f - (10 * 12f * Frame), true },
+        { "flight", 8f, 80f, 100f - (10 * 12f * PhysicsStep), true },
     };
 
     [Theory]
@@ -62,18 +63,18 @@ public sealed class AssistEffectTests : PlayerWorld, IDisposable
         box.Transform.Position = new Vector3(0f, 0f, -0.5f);
         box.AddComponent<BoxCollider>().IsTrigger = true;
         box.AddComponent<Kavo_Bullet>();
-        Frames(1);
+        Step(1);
 
         TimeManager.TotalTime = 10f;
         TimeManager.IstimeStart = true;
         box.SetActive(true);
         TouchControls.SetAxis("Vertical", 1f);
-        Frames(10);
+        Step(10);
         TouchControls.SetAxis("Vertical", 0f);
         float staminaAfterRun = cat.Stamina;
         hud.Ui.FlyButtonFun();
         bool ready = fly.Interactable;
-        Frames(90);
+        Step(90);
 
         Assert.Equal(countdownLeft, TimeManager.TotalTime, 2);
         Assert.Equal(hitPoints, health.HitPoints, 3);
@@ -86,13 +87,13 @@ public sealed class AssistEffectTests : PlayerWorld, IDisposable
     [Fact]
     public void An_assist_switched_on_only_while_the_countdown_is_stopped_does_not_mark_the_run()
     {
-        Frames(1);
+        Step(1);
         GameSettings.Current.Assist.InfiniteStamina = true;
-        Frames(5);
+        Step(5);
         GameSettings.Current.Assist.InfiniteStamina = false;
         TimeManager.TotalTime = 10f;
         TimeManager.IstimeStart = true;
-        Frames(5);
+        Step(5);
 
         Assert.False(Assists.UsedThisRun);
     }
@@ -102,7 +103,7 @@ public sealed class AssistEffectTests : PlayerWorld, IDisposable
     {
         Assists.UsedThisRun = true;
         new GameObject("Timer of the next scene").AddComponent<TimeManager>();
-        Frames(1);
+        Step(1);
 
         Assert.False(Assists.UsedThisRun);
     }

@@ -90,14 +90,14 @@ public class ResultSequenceTests : GameplayRun
 
         Ui.LevelCompleted();
         Run(0.4f);
-        Assert.False(IsPlaying("FireWorks"));
+        Assert.False(IsPlayingOrDue("FireWorks"));
         Run(0.2f);
-        Assert.True(IsPlaying("FireWorks"));
+        Assert.True(IsPlayingOrDue("FireWorks"));
         Run(10.2f);
-        Assert.True(IsPlaying("FireWorks"));
+        Assert.True(IsPlayingOrDue("FireWorks"));
         Run(0.3f);
-        Assert.False(IsPlaying("FireWorks"));
-        Assert.True(IsPlaying("WinLevel"));
+        Assert.False(IsPlayingOrDue("FireWorks"));
+        Assert.True(IsPlayingOrDue("WinLevel"));
     }
 
     [Fact]
@@ -116,7 +116,7 @@ public class ResultSequenceTests : GameplayRun
         Assert.False(TimeManager.IstimeStart);
         Assert.False(Shown(Hud.Eat.GameObject));
         Assert.False(Shown(Hud.JoyStick));
-        Assert.False(IsPlaying("GamePlay"));
+        Assert.False(IsPlayingOrDue("GamePlay"));
 
         Run(4.9f);
         Assert.False(Shown(Hud.LevelFailed.Root));
@@ -205,6 +205,6 @@ public class ResultSequenceTests : GameplayRun
         Assert.True(Shown(Hud.LevelFailed.Root));
     }
 
-    private static bool IsPlaying(string name) =>
+    private static bool IsPlayingOrDue(string name) =>
         AudioManager.instance?.sounds.FirstOrDefault(s => s.name == name) is { } s && ((s.source?.IsPlaying ?? false) || s.PlayWhenReady);
 }

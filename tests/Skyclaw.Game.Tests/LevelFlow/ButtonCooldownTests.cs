@@ -1,10 +1,11 @@
 using Skyclaw.Engine.Core;
 using Skyclaw.Engine.UI;
 using Skyclaw.Game.Tests.Player;
+using Skyclaw.Game.Tests.Worlds;
 
 namespace Skyclaw.Game.Tests.LevelFlow;
 
-public sealed class ButtonCooldownTests : PlayerWorld
+public sealed class ButtonCooldownTests : GameWorld
 {
     private readonly GameManager _manager;
 
@@ -39,13 +40,13 @@ public sealed class ButtonCooldownTests : PlayerWorld
         foreach (int quarter in new[] { 1, 2, 3 })
         {
             int upTo = total * quarter / 4;
-            Frames(upTo - done);
+            Step(upTo - done);
             done = upTo;
             Assert.False(button.Interactable);
             Assert.Equal(done * Frame / seconds, fill.FillAmount, 4);
         }
 
-        Frames(total - done + 2);
+        Step(total - done + 2);
         Assert.True(button.Interactable);
         Assert.False(fill.GameObject.ActiveSelf);
         Assert.True(button.Press());

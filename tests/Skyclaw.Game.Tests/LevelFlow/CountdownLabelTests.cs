@@ -2,11 +2,12 @@ using Skyclaw.Engine.Core;
 using Skyclaw.Engine.Storage;
 using Skyclaw.Engine.UI;
 using Skyclaw.Game.Tests.Player;
+using Skyclaw.Game.Tests.Worlds;
 
 namespace Skyclaw.Game.Tests.LevelFlow;
 
 /// <summary>The countdown label is rebuilt only when the whole second changes, yet never shows a stale text.</summary>
-public sealed class CountdownLabelTests : PlayerWorld
+public sealed class CountdownLabelTests : GameWorld
 {
     private readonly Label _label;
 
@@ -17,7 +18,7 @@ public sealed class CountdownLabelTests : PlayerWorld
         var timer = new GameObject("Timer").AddComponent<TimeManager>();
         _label = new GameObject("TimerText").AddComponent<Label>();
         timer.TimerText = _label;
-        Frames(1);
+        Step(1);
         TimeManager.TotalTime = 30.5f;
         TimeManager.IstimeStart = true;
     }
@@ -25,10 +26,10 @@ public sealed class CountdownLabelTests : PlayerWorld
     [Fact]
     public void Within_one_second_the_label_keeps_the_same_text_and_the_next_second_shows()
     {
-        Frames(1);
+        Step(1);
         string first = _label.Text;
 
-        Frames(10);
+        Step(10);
 
         Assert.Equal("00 : 30", first);
         Assert.Same(first, _label.Text);
@@ -41,10 +42,10 @@ public sealed class CountdownLabelTests : PlayerWorld
     [Fact]
     public void A_text_written_over_the_label_is_replaced_on_the_next_frame_even_within_the_second()
     {
-        Frames(1);
+        Step(1);
         _label.Text = "paused";
 
-        Frames(1);
+        Step(1);
 
         Assert.Equal("00 : 30", _label.Text);
     }

@@ -4,10 +4,11 @@ using Skyclaw.Engine.Packages.Cameras;
 using Skyclaw.Engine.Packages.Minimap;
 using Skyclaw.Engine.Storage;
 using Skyclaw.Game.Tests.Player;
+using Skyclaw.Game.Tests.Worlds;
 
 namespace Skyclaw.Game.Tests.LevelFlow;
 
-public sealed class GameManagerStartTests : PlayerWorld
+public sealed class GameManagerStartTests : GameWorld
 {
     private readonly TestHud _hud;
     private readonly GameManager _manager;
@@ -37,7 +38,7 @@ public sealed class GameManagerStartTests : PlayerWorld
         var checker = _manager.Levels[2]!.GetComponent<LevelObjectivesChecker>()!;
         var lion = _manager.Player[0]!;
         _manager.GameObject.SetActive(true);
-        Frames(1);
+        Step(1);
 
         Assert.True(_manager.Levels[2]!.ActiveSelf);
         Assert.False(_manager.Levels[1]!.ActiveSelf);
@@ -49,7 +50,7 @@ public sealed class GameManagerStartTests : PlayerWorld
         Assert.True(IsPlaying("GamePlay"));
         Assert.Same(lion, _manager.MiniMap!.Target);
 
-        Frames(1);
+        Step(1);
         Assert.Equal(checker.LevelSpawnPoint!.Transform.Position, lion.Transform.Position);
         Assert.Equal(0f, MathUtil.DeltaAngle(lion.Transform.EulerAngles.Y, 30f), 3);
         Assert.True(_hud.ControlsShown);
@@ -81,7 +82,7 @@ public sealed class GameManagerStartTests : PlayerWorld
         PlayerPrefs.SetInt("ModeToPlay", 1);
         MainMenu.selectedPlayer = 1;
         _manager.GameObject.SetActive(true);
-        Frames(1);
+        Step(1);
 
         var tiger = _manager.Player[1]!;
         Assert.True(tiger.ActiveSelf);

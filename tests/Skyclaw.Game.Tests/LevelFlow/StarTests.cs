@@ -2,10 +2,11 @@ using Skyclaw.Engine.Core;
 using Skyclaw.Engine.Rendering;
 using Skyclaw.Engine.Storage;
 using Skyclaw.Game.Tests.Player;
+using Skyclaw.Game.Tests.Worlds;
 
 namespace Skyclaw.Game.Tests.LevelFlow;
 
-public sealed class StarTests : PlayerWorld
+public sealed class StarTests : GameWorld
 {
     private readonly GameManager _manager;
     private readonly LevelObjectivesChecker _checker;

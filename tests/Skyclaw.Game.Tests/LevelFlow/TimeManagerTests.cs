@@ -2,10 +2,11 @@ using Skyclaw.Engine.Core;
 using Skyclaw.Engine.Storage;
 using Skyclaw.Engine.UI;
 using Skyclaw.Game.Tests.Player;
+using Skyclaw.Game.Tests.Worlds;
 
 namespace Skyclaw.Game.Tests.LevelFlow;
 
-public sealed class TimeManagerTests : PlayerWorld
+public sealed class TimeManagerTests : GameWorld
 {
     private readonly TestHud _hud;
     private readonly TimeManager _timer;
@@ -39,7 +40,7 @@ public sealed class TimeManagerTests : PlayerWorld
         TimeManager.IstimeStart = true;
         TimeManager.RemainingTime = 17f;
 
-        Frames(3);
+        Step(3);
 
         Assert.False(TimeManager.IstimeStart);
         Assert.Equal(0f, TimeManager.RemainingTime);
@@ -50,7 +51,7 @@ public sealed class TimeManagerTests : PlayerWorld
     [Fact]
     public void The_countdown_runs_in_game_time_and_shows_the_time_left()
     {
-        Frames(1);
+        Step(1);
         Start(10.5f);
 
         Run(2f);
@@ -64,10 +65,10 @@ public sealed class TimeManagerTests : PlayerWorld
     public void With_101_seconds_left_and_a_frame_of_002_the_display_reads_zero_and_the_level_fails_in_that_frame()
     {
         UseManager();
-        Frames(1);
+        Step(1);
         Start(1.01f);
 
-        Frames(1);
+        Step(1);
 
         Assert.Equal("00 : 00", _timer.TimerText!.Text);
         Assert.Equal(0f, TimeManager.TotalTime);
@@ -81,10 +82,10 @@ public sealed class TimeManagerTests : PlayerWorld
     public void A_countdown_started_below_one_second_ends_at_once_without_touching_the_display()
     {
         UseManager();
-        Frames(1);
+        Step(1);
         Start(0.5f);
 
-        Frames(1);
+        Step(1);
 
         Assert.Equal("--", _timer.TimerText!.Text);
         Assert.Equal(0f, TimeManager.TotalTime);
@@ -96,7 +97,7 @@ public sealed class TimeManagerTests : PlayerWorld
     public void In_free_mode_the_time_running_out_ends_the_run_with_times_up()
     {
         PlayerPrefs.SetInt("ModeToPlay", 1);
-        Frames(1);
+        Step(1);
         Start(3f);
 
         Run(2.1f);
@@ -113,7 +114,7 @@ public sealed class TimeManagerTests : PlayerWorld
     {
         PlayerPrefs.SetInt("ModeToPlay", 4);
         UseManager();
-        Frames(1);
+        Step(1);
         Start(1.5f);
 
         Run(1f);
@@ -126,7 +127,7 @@ public sealed class TimeManagerTests : PlayerWorld
     [Fact]
     public void While_paused_the_countdown_and_its_display_stand_still()
     {
-        Frames(1);
+        Step(1);
         Start(30f);
         Run(1f);
         string shown = _timer.TimerText!.Text;

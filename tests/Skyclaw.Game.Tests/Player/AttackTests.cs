@@ -1,10 +1,11 @@
 using System.Numerics;
 using Skyclaw.Engine.Core;
 using Skyclaw.Engine.Rendering;
+using Skyclaw.Game.Tests.Worlds;
 
 namespace Skyclaw.Game.Tests.Player;
 
-public sealed class AttackTests : PlayerWorld
+public sealed class AttackTests : GameWorld
 {
     private static readonly string[] Strikes = ["ClawAttack", "RightAttack", "LeftAttack"];
 
@@ -13,7 +14,7 @@ public sealed class AttackTests : PlayerWorld
     public AttackTests()
     {
         _cat = Cats.OnGround();
-        Frames(5);
+        Step(5);
     }
 
     [Fact]
@@ -55,7 +56,7 @@ public sealed class AttackTests : PlayerWorld
         bool was = false;
         for (int frame = 1; frame <= 60; frame++)
         {
-            Frames(1);
+            Step(1);
             if (box.ActiveSelf != was)
             {
                 edges.Add(0.5f + (frame * Frame));

@@ -1,10 +1,11 @@
 using System.Numerics;
 using Skyclaw.Engine.Core;
 using Skyclaw.Engine.Physics;
+using Skyclaw.Game.Tests.Worlds;
 
 namespace Skyclaw.Game.Tests.Player;
 
-public sealed class CoinTests : PlayerWorld
+public sealed class CoinTests : GameWorld
 {
     private readonly TestHud _hud;
     private readonly coin _coin;
@@ -24,7 +25,7 @@ public sealed class CoinTests : PlayerWorld
     public void The_player_s_touch_plays_the_effects_adds_25_at_once_and_the_coin_is_gone_half_a_second_later()
     {
         Cats.OnGround(_hud);
-        Frames(2);
+        Step(2);
 
         Assert.Equal(25, _hud.Ui.PickedCoins);
         Assert.All(_coin.particles, p => Assert.True(p!.ActiveSelf));
@@ -41,11 +42,11 @@ public sealed class CoinTests : PlayerWorld
     public void A_second_touch_within_the_half_second_counts_again()
     {
         var player = Walker("Player", Vector3.Zero);
-        Frames(2);
+        Step(2);
         player.Transform.Position = new Vector3(20f, 0f, 0f);
-        Frames(2);
+        Step(2);
         player.Transform.Position = Vector3.Zero;
-        Frames(2);
+        Step(2);
 
         Assert.Equal(50, _hud.Ui.PickedCoins);
         Run(0.5f);

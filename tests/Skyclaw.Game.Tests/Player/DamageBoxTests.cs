@@ -2,10 +2,11 @@ using System.Numerics;
 using Skyclaw.Engine.Core;
 using Skyclaw.Engine.Physics;
 using Skyclaw.Engine.Rendering;
+using Skyclaw.Game.Tests.Worlds;
 
 namespace Skyclaw.Game.Tests.Player;
 
-public sealed class DamageBoxTests : PlayerWorld
+public sealed class DamageBoxTests : GameWorld
 {
     public DamageBoxTests()
     {
@@ -32,7 +33,7 @@ public sealed class DamageBoxTests : PlayerWorld
         var (box, spark) = Box(boxTag);
 
         box.SetActive(true);
-        Frames(3);
+        Step(3);
 
         var health = target.GetComponent<Kavo_Health>();
         if (health is not null)
@@ -50,13 +51,13 @@ public sealed class DamageBoxTests : PlayerWorld
     {
         var (box, _) = Box(GameObject.Untagged);
         box.SetActive(true);
-        Frames(1);
+        Step(1);
         box.SetActive(false);
         BlendTreeController.CurrentLionDamage = 90;
         var target = Body("Enemy", true);
 
         box.SetActive(true);
-        Frames(3);
+        Step(3);
 
         Assert.Equal(75f, target.GetComponent<Kavo_Health>()!.HitPoints);
     }
@@ -69,7 +70,7 @@ public sealed class DamageBoxTests : PlayerWorld
         box.GetComponent<Kavo_Bullet>()!.PlayerDamageSource = () => 40;
 
         box.SetActive(true);
-        Frames(3);
+        Step(3);
 
         Assert.Equal(60f, target.GetComponent<Kavo_Health>()!.HitPoints);
     }

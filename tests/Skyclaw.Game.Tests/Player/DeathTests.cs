@@ -1,9 +1,10 @@
 using Skyclaw.Engine.Core;
 using Skyclaw.Engine.Storage;
+using Skyclaw.Game.Tests.Worlds;
 
 namespace Skyclaw.Game.Tests.Player;
 
-public sealed class DeathTests : PlayerWorld
+public sealed class DeathTests : GameWorld
 {
     private readonly TestHud _hud;
     private readonly BlendTreeController _cat;
@@ -24,7 +25,7 @@ public sealed class DeathTests : PlayerWorld
     {
         PlayerPrefs.SetInt("ModeToPlay", mode);
         new GameObject("GameManager").AddComponent<GameManager>();
-        Frames(3);
+        Step(3);
         var health = _cat.GetComponent<Kavo_Health>()!;
 
         health.ApplyDamage(500f);
@@ -48,7 +49,7 @@ public sealed class DeathTests : PlayerWorld
     {
         PlayerPrefs.SetInt("ModeToPlay", 0);
         new GameObject("GameManager").AddComponent<GameManager>();
-        Frames(3);
+        Step(3);
         var health = _cat.GetComponent<Kavo_Health>()!;
         health.ApplyDamage(500f);
         health.ApplyDamage(500f);

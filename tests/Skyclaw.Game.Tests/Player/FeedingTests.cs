@@ -3,10 +3,11 @@ using Skyclaw.Engine.Core;
 using Skyclaw.Engine.Physics;
 using Skyclaw.Engine.Storage;
 using Skyclaw.Engine.UI;
+using Skyclaw.Game.Tests.Worlds;
 
 namespace Skyclaw.Game.Tests.Player;
 
-public sealed class FeedingTests : PlayerWorld
+public sealed class FeedingTests : GameWorld
 {
     private readonly TestHud _hud;
     private readonly GameManager _manager;
@@ -27,7 +28,7 @@ public sealed class FeedingTests : PlayerWorld
         _barPanel = new GameObject("BarPanel", active: false);
         _cat.KavoHealthBar!.panel = _barPanel;
         _cat.KavoHealthBar.healthBar = new GameObject("BarFill").AddComponent<Image>();
-        Frames(5);
+        Step(5);
     }
 
     private GameObject Popup => _hud.Ui.HealthTextContainer!;
@@ -36,7 +37,7 @@ public sealed class FeedingTests : PlayerWorld
     public void Eating_at_90_of_100_hangs_the_carcass_from_the_jaw_heals_to_140_and_says_so_then_removes_it()
     {
         var deer = Carcass("Deer", Vector3.Zero);
-        Frames(2);
+        Step(2);
         Assert.Same(deer, TriggerCheck.DeadAnimal);
         Assert.True(_manager.EatButton!.ActiveSelf);
         _health.HitPoints = 90f;
@@ -71,12 +72,12 @@ public sealed class FeedingTests : PlayerWorld
     public void Eating_at_full_health_heals_nothing_and_shows_no_popup_but_still_removes_the_carcass_and_shows_the_bar()
     {
         var deer = Carcass("Deer", Vector3.Zero);
-        Frames(2);
+        Step(2);
 
         _cat.Eat();
         for (int i = 0; i < 260; i++)
         {
-            Frames(1);
+            Step(1);
             Assert.False(Popup.ActiveSelf);
         }
 
@@ -90,12 +91,12 @@ public sealed class FeedingTests : PlayerWorld
     {
         var deer = Carcass("Deer", Vector3.Zero);
         var zebra = Carcass("Zebra", new Vector3(30f, 0f, 0f));
-        Frames(2);
+        Step(2);
         _cat.Eat();
         Run(1f);
 
         zebra.Transform.Position = _cat.Transform.Position;
-        Frames(2);
+        Step(2);
         Assert.Same(zebra, TriggerCheck.DeadAnimal);
         Run(3f);
 
@@ -107,9 +108,9 @@ public sealed class FeedingTests : PlayerWorld
     public void Entering_a_second_food_zone_before_eating_switches_the_meal_to_that_carcass()
     {
         var deer = Carcass("Deer", Vector3.Zero);
-        Frames(2);
+        Step(2);
         var zebra = Carcass("Zebra", new Vector3(0f, 0f, 0.5f));
-        Frames(2);
+        Step(2);
 
         _cat.Eat();
         Assert.Same(_cat.LionJaw, zebra.Transform.Parent);
@@ -124,7 +125,7 @@ public sealed class FeedingTests : PlayerWorld
     {
         MainMenu.levelNumber = 1;
         var goat = Carcass("Goat", Vector3.Zero);
-        Frames(2);
+        Step(2);
         _health.HitPoints = 50f;
 
         _cat.Eat();

@@ -5,10 +5,11 @@ using Skyclaw.Engine.Packages.TouchControls;
 using Skyclaw.Engine.Physics;
 using Skyclaw.Engine.Storage;
 using Skyclaw.Engine.UI;
+using Skyclaw.Game.Tests.Worlds;
 
 namespace Skyclaw.Game.Tests.Player;
 
-public sealed class FlightTests : PlayerWorld
+public sealed class FlightTests : GameWorld
 {
     private readonly TestHud _hud;
     private readonly BlendTreeController _cat;
@@ -23,7 +24,7 @@ public sealed class FlightTests : PlayerWorld
         _manager.VirtucalCam = new GameObject("GroundCam").AddComponent<VirtualCamera>();
         _manager.VirtualFlyCam = new GameObject("FlyCam", active: false).AddComponent<VirtualCamera>();
         _cat = Cats.OnGround(_hud);
-        Frames(5);
+        Step(5);
     }
 
     private Slider Slider => _cat.FlyingSlider!;
@@ -60,7 +61,7 @@ public sealed class FlightTests : PlayerWorld
         float highest = 0f;
         for (int i = 0; i < 250; i++)
         {
-            Frames(1);
+            Step(1);
             highest = MathF.Max(highest, Height);
         }
 
@@ -103,7 +104,7 @@ public sealed class FlightTests : PlayerWorld
         TouchControls.SetAxis("Horizontal", 1f);
         TouchControls.SetAxis("Mouse X", 0.5f);
 
-        Frames(10);
+        Step(10);
 
         // Per step: 0.5 for the turn axis, then 1 for the stick.
         Assert.Equal(15f, MathUtil.DeltaAngle(before, _cat.Transform.EulerAngles.Y), 2);
@@ -128,7 +129,7 @@ public sealed class FlightTests : PlayerWorld
         while (_cat.IsFlying && seconds < 10f)
         {
             Assert.False(_hud.Ui.AttackButtons!.ActiveSelf);
-            Frames(1);
+            Step(1);
             seconds += Frame;
         }
 
@@ -139,7 +140,7 @@ public sealed class FlightTests : PlayerWorld
         Assert.True(_cat.animator.GetBool("FlyEnd"));
         Assert.False(_cat.Windparticles!.ActiveSelf);
         Assert.False(_cat.Wings!.GetComponent<Engine.Animation.Animator>()!.GetBool("fly"));
-        Frames(10);
+        Step(10);
         Assert.InRange(Height, -0.01f, 0.05f);
     }
 
@@ -154,7 +155,7 @@ public sealed class FlightTests : PlayerWorld
         float seconds = 0f;
         while (_cat.IsFlying && seconds < 5f)
         {
-            Frames(1);
+            Step(1);
             seconds += Frame;
         }
 
@@ -170,13 +171,13 @@ public sealed class FlightTests : PlayerWorld
     {
         // A ledge's ground zone just above the animal's head, flown into straight after take-off.
         GroundBox(new Vector3(0f, 1.5f, 0f), new Vector3(6f, 1f, 6f));
-        Frames(2);
+        Step(2);
         Slider.Value = 10f;
         _cat.FlyButton();
         float seconds = 0f;
         while (_cat.IsFlying && seconds < 0.45f)
         {
-            Frames(1);
+            Step(1);
             seconds += Frame;
         }
 
@@ -198,18 +199,18 @@ public sealed class FlightTests : PlayerWorld
     public void Leaving_a_ground_zone_while_walking_changes_nothing()
     {
         var ledge = GroundBox(new Vector3(0f, 0.5f, 0f), new Vector3(4f, 1f, 4f));
-        Frames(3);
+        Step(3);
 
         ledge.SetActive(false);
-        Frames(3);
+        Step(3);
 
         // Still inside the terrain's own ground layer, and walking: grounded either way.
         Assert.True(_cat.IsGrounded);
         _cat.IsGrounded = false;
         ledge.SetActive(true);
-        Frames(3);
+        Step(3);
         ledge.SetActive(false);
-        Frames(3);
+        Step(3);
         Assert.True(_cat.IsGrounded);
     }
 

@@ -1,8 +1,9 @@
 using Skyclaw.Engine.Core;
+using Skyclaw.Game.Tests.Worlds;
 
 namespace Skyclaw.Game.Tests.Player;
 
-public sealed class HealthTests : PlayerWorld
+public sealed class HealthTests : GameWorld
 {
     [Fact]
     public void Four_hits_of_30_on_100_go_70_40_10_minus_20_and_death_is_raised_once_on_the_fourth()

@@ -1,9 +1,10 @@
 using Skyclaw.Engine.Core;
 using Skyclaw.Engine.Packages.TouchControls;
+using Skyclaw.Game.Tests.Worlds;
 
 namespace Skyclaw.Game.Tests.Player;
 
-public sealed class LocomotionTests : PlayerWorld
+public sealed class LocomotionTests : GameWorld
 {
     public static TheoryData<float, float, float, float, bool> Sticks => new()
     {
@@ -25,7 +26,7 @@ public sealed class LocomotionTests : PlayerWorld
         TouchControls.SetAxis("Vertical", forward);
         TouchControls.SetAxis("Horizontal", sideways);
 
-        Frames(10);
+        Step(10);
 
         Assert.Equal(vertical, cat.animator!.GetFloat("vertical"), 5);
         Assert.Equal(horizontal, cat.animator.GetFloat("horizontal"), 5);
@@ -37,7 +38,7 @@ public sealed class LocomotionTests : PlayerWorld
     public void A_centred_stick_gives_exactly_zero_on_both()
     {
         var cat = Cats.Bare();
-        Frames(3);
+        Step(3);
 
         Assert.Equal(0f, cat.animator!.GetFloat("vertical"));
         Assert.Equal(0f, cat.animator.GetFloat("horizontal"));
@@ -51,7 +52,7 @@ public sealed class LocomotionTests : PlayerWorld
         int steps = 0;
         while (cat.CanRun && steps < 1000)
         {
-            Frames(1);
+            Step(1);
             steps++;
         }
 
@@ -60,7 +61,7 @@ public sealed class LocomotionTests : PlayerWorld
         Assert.InRange(steps, 415, 418);
         for (int i = 0; i < 200; i++)
         {
-            Frames(1);
+            Step(1);
             Assert.True(cat.animator!.GetFloat("vertical") <= 0.36f);
             Assert.False(cat.CanRun);
         }
@@ -69,7 +70,7 @@ public sealed class LocomotionTests : PlayerWorld
         float seconds = 0f;
         while (!cat.CanRun && seconds < 20f)
         {
-            Frames(1);
+            Step(1);
             seconds += Frame;
             Assert.True(cat.animator!.GetFloat("vertical") <= 0.36f);
         }
@@ -77,7 +78,7 @@ public sealed class LocomotionTests : PlayerWorld
         // Refilled at 7 a second from about 0 to past 50.
         Assert.InRange(seconds, 7f, 7.4f);
         TouchControls.SetAxis("Vertical", 1f);
-        Frames(1);
+        Step(1);
         Assert.Equal(0.95f, cat.animator!.GetFloat("vertical"), 5);
     }
 
@@ -92,7 +93,7 @@ public sealed class LocomotionTests : PlayerWorld
         float seconds = 0f;
         while (!cat.CanRun && seconds < 20f)
         {
-            Frames(1);
+            Step(1);
             seconds += Frame;
         }
 
@@ -139,7 +140,7 @@ public sealed class LocomotionTests : PlayerWorld
         Assert.Equal(degreesIn10Steps, MathUtil.DeltaAngle(0f, cat.Transform.EulerAngles.Y), 2);
         Assert.Equal(MathF.Abs(axis), cat.RotateSpeed);
         TouchControls.SetAxis("Mouse X", 0f);
-        Frames(2);
+        Step(2);
         Assert.Equal(MathF.Abs(axis), cat.RotateSpeed);
     }
 
@@ -148,7 +149,7 @@ public sealed class LocomotionTests : PlayerWorld
     {
         SoundRegistry("FootSteps");
         var cat = Cats.Bare();
-        Frames(1);
+        Step(1);
 
         cat.PlayFootSound();
         Assert.False(IsPlaying("FootSteps"));
@@ -165,12 +166,12 @@ public sealed class LocomotionTests : PlayerWorld
         Assert.Same(cat, BlendTreeController.Instance);
         Assert.Equal(100f, cat.Stamina);
         cat.LionDamage = 33;
-        Frames(1);
+        Step(1);
 
         Assert.Equal(33, BlendTreeController.CurrentLionDamage);
         var second = Cats.Bare();
         second.LionDamage = 41;
-        Frames(1);
+        Step(1);
 
         Assert.Same(second, BlendTreeController.Instance);
         Assert.Equal(41, BlendTreeController.CurrentLionDamage);

@@ -7,10 +7,11 @@ using Skyclaw.Engine.Rendering;
 using Skyclaw.Engine.UI;
 using Skyclaw.Game.Content.Animals;
 using Skyclaw.Game.Scenes.Prefabs;
+using Skyclaw.Game.Tests.Worlds;
 
 namespace Skyclaw.Game.Tests.Player;
 
-public sealed class PlayerBodyTests : PlayerWorld
+public sealed class PlayerBodyTests : GameWorld
 {
     public static TheoryData<int> Animals()
     {
@@ -82,13 +83,13 @@ public sealed class PlayerBodyTests : PlayerWorld
     {
         SoundRegistry("FootSteps");
         var cat = Cats.OnGround();
-        Frames(5);
+        Step(5);
         TouchControls.SetAxis("Vertical", 0.55f);
         bool footsteps = false;
 
         for (int i = 0; i < 150; i++)
         {
-            Frames(1);
+            Step(1);
             footsteps |= IsPlaying("FootSteps");
         }
 
@@ -111,10 +112,10 @@ public sealed class PlayerBodyTests : PlayerWorld
         bite.Transform.Position = new Vector3(0f, 0.6f, 0f);
         bite.AddComponent<BoxCollider>().IsTrigger = true;
         bite.AddComponent<Kavo_Bullet>();
-        Frames(3);
+        Step(3);
 
         bite.SetActive(true);
-        Frames(3);
+        Step(3);
 
         var health = cat.GetComponent<Kavo_Health>()!;
         Assert.Equal(85f, health.HitPoints);
@@ -138,13 +139,13 @@ public sealed class PlayerBodyTests : PlayerWorld
         wolf.Transform.Position = enemyAhead ? new Vector3(0f, 0.6f, 1.8f) : new Vector3(30f, 0.6f, 0f);
         wolf.AddComponent<BoxCollider>().Size = new Vector3(0.6f, 0.6f, 0.6f);
         var wolfHealth = wolf.AddComponent<Kavo_Health>();
-        Frames(5);
+        Step(5);
 
         cat.Attack();
         int most = 0;
         for (int i = 0; i < 60; i++)
         {
-            Frames(1);
+            Step(1);
             most = Math.Max(most, sparks.ParticleCount);
         }
 
@@ -168,7 +169,7 @@ public sealed class PlayerBodyTests : PlayerWorld
         wolf.Transform.Position = new Vector3(0f, 0.6f, 3.5f);
         wolf.AddComponent<BoxCollider>().Size = new Vector3(0.6f, 0.6f, 0.6f);
         var wolfHealth = wolf.AddComponent<Kavo_Health>();
-        Frames(5);
+        Step(5);
 
         // The claw box reaches just into the animal's own zone capsule; the flames reach the wolf and home.
         cat.Attack();

@@ -1,7 +1,9 @@
+using Skyclaw.Game.Tests.Worlds;
+
 namespace Skyclaw.Game.Tests.Player;
 
 /// <summary>The player animal's hurt and death cries, the flames' roar and the wing beats.</summary>
-public sealed class PlayerSoundCuesTests : PlayerWorld
+public sealed class PlayerSoundCuesTests : GameWorld
 {
     private readonly BlendTreeController _cat;
     private readonly PlayerSoundCues _cues;
@@ -12,7 +14,7 @@ public sealed class PlayerSoundCuesTests : PlayerWorld
         _cat = Cats.OnGround();
         _cues = _cat.GetComponent<PlayerSoundCues>()!;
         _health = _cat.GetComponent<Kavo_Health>()!;
-        Frames(3);
+        Step(3);
     }
 
     [Fact]
@@ -23,7 +25,7 @@ public sealed class PlayerSoundCuesTests : PlayerWorld
         _health.ApplyDamage(5f);
         Assert.True(_cues.Hurt.IsPlaying);
         _cues.Hurt.Stop();
-        Frames(2);
+        Step(2);
         _health.ApplyDamage(5f);
         Assert.False(_cues.Hurt.IsPlaying, "a second bite at once cried again");
 
@@ -65,7 +67,7 @@ public sealed class PlayerSoundCuesTests : PlayerWorld
         Assert.False(_cues.Wings!.IsPlaying);
 
         _cat.IsFlying = true;
-        Frames(1);
+        Step(1);
         Assert.True(_cues.Wings.IsPlaying);
 
         _cues.Wings.Stop();

@@ -3,10 +3,11 @@ using Skyclaw.Engine.Animation;
 using Skyclaw.Engine.Core;
 using Skyclaw.Engine.Physics;
 using Skyclaw.Engine.Storage;
+using Skyclaw.Game.Tests.Worlds;
 
 namespace Skyclaw.Game.Tests.Player;
 
-public sealed class TriggerZoneTests : PlayerWorld
+public sealed class TriggerZoneTests : GameWorld
 {
     private readonly TestHud _hud;
     private readonly GameManager _manager;
@@ -20,27 +21,27 @@ public sealed class TriggerZoneTests : PlayerWorld
         _manager.EatButton = new GameObject("EatButton", active: false);
         _manager.DrinkButton = new GameObject("DrinkButton", active: false);
         _cat = Cats.OnGround(_hud);
-        Frames(5);
+        Step(5);
     }
 
     [Fact]
     public void Water_shows_the_drink_button_while_any_of_the_body_is_in_it_and_drinking_leaves_it_shown()
     {
         var water = Zone("Water", new Vector3(0f, 0.5f, 0f), new Vector3(8f, 1f, 8f));
-        Frames(2);
+        Step(2);
         Assert.True(_manager.DrinkButton!.ActiveSelf);
 
         _cat.Drink();
-        Frames(5);
+        Step(5);
         Assert.True(_manager.DrinkButton.ActiveSelf);
 
         // The body box leaves (switched off) while the zone capsule stays in: still in the water.
         _cat._BoxCollider!.Enabled = false;
-        Frames(2);
+        Step(2);
         Assert.True(_manager.DrinkButton.ActiveSelf);
 
         water.Transform.Position = new Vector3(40f, 0f, 0f);
-        Frames(2);
+        Step(2);
         Assert.False(_manager.DrinkButton.ActiveSelf);
     }
 
@@ -50,7 +51,7 @@ public sealed class TriggerZoneTests : PlayerWorld
         var deer = new GameObject("Deer");
         var zone = Zone("Food", new Vector3(0f, 0.5f, 0f), new Vector3(3f, 1f, 3f));
         zone.Transform.SetParent(deer.Transform);
-        Frames(2);
+        Step(2);
 
         Assert.Same(deer, TriggerCheck.DeadAnimal);
         Assert.Same(zone, TriggerCheck.FoodCollider);
@@ -69,17 +70,17 @@ public sealed class TriggerZoneTests : PlayerWorld
         checker.SecondTrigger = new GameObject("Second", active: false);
         var first = Zone("FirstTrigger", new Vector3(30f, 0.5f, 0f), new Vector3(3f, 2f, 3f));
         checker.FirstTrigger = first;
-        Frames(2);
+        Step(2);
 
         first.Transform.Position = new Vector3(0f, 0.5f, 0f);
-        Frames(2);
+        Step(2);
         Assert.True(checker.Obj1);
         Assert.False(first.ActiveSelf);
         Assert.True(checker.SecondTrigger.ActiveSelf);
         Assert.False(_manager.IsCompleted);
 
         Zone("Home", new Vector3(0f, 0.5f, 0f), new Vector3(3f, 2f, 3f));
-        Frames(3);
+        Step(3);
         Assert.True(checker.Obj2);
         Assert.True(_manager.IsCompleted);
     }
@@ -100,7 +101,7 @@ public sealed class TriggerZoneTests : PlayerWorld
         var health = _cat.GetComponent<Kavo_Health>()!;
         health.HitPoints = 50f;
         var prey = Animal(kind, new Vector3(0f, 0f, 1.2f));
-        Frames(3);
+        Step(3);
 
         Assert.Same(_cat.LionJaw, prey.Transform.Parent);
         Assert.Equal(1, Game.Journal.Journal.Current.PreyCaught);
@@ -139,7 +140,7 @@ public sealed class TriggerZoneTests : PlayerWorld
     public void Other_bodies_run_into_are_not_caught()
     {
         var boar = Animal("Enemy", new Vector3(0f, 0f, 1.2f));
-        Frames(3);
+        Step(3);
 
         Assert.Null(boar.Transform.Parent);
         Assert.True(boar.GetComponent<CapsuleCollider>()!.Enabled);

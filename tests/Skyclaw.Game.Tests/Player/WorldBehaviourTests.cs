@@ -5,10 +5,11 @@ using Skyclaw.Engine.Core;
 using Skyclaw.Engine.Physics;
 using Skyclaw.Engine.Rendering;
 using Skyclaw.Engine.UI;
+using Skyclaw.Game.Tests.Worlds;
 
 namespace Skyclaw.Game.Tests.Player;
 
-public sealed class WorldBehaviourTests : PlayerWorld
+public sealed class WorldBehaviourTests : GameWorld
 {
     [Fact]
     public void A_door_opens_for_the_player_only_and_stays_open_when_the_player_comes_back()
@@ -20,22 +21,22 @@ public sealed class WorldBehaviourTests : PlayerWorld
         var doors = door.AddComponent<Doors>();
         var wolf = Walker("Enemy", new Vector3(5f, 0f, 0f));
         var player = Walker("Player", new Vector3(-5f, 0f, 0f));
-        Frames(2);
+        Step(2);
 
         wolf.Transform.Position = Vector3.Zero;
-        Frames(3);
+        Step(3);
         Assert.True(animator.IsInState(PropAnimations.DoorClosed));
         Assert.True(doors.Enabled);
 
         player.Transform.Position = new Vector3(0f, 0f, 0.2f);
-        Frames(3);
+        Step(3);
         Assert.True(animator.IsInState(PropAnimations.DoorOpen));
         Assert.False(doors.Enabled);
 
         player.Transform.Position = new Vector3(-5f, 0f, 0f);
         Run(2f);
         player.Transform.Position = Vector3.Zero;
-        Frames(3);
+        Step(3);
         Assert.True(animator.IsInState(PropAnimations.DoorOpen));
     }
 
@@ -61,7 +62,7 @@ public sealed class WorldBehaviourTests : PlayerWorld
         var cam = new GameObject("Orbit");
         cam.Transform.Position = new Vector3(10f, 2f, 0f);
         cam.AddComponent<RotateCam>().target = target;
-        Frames(1);
+        Step(1);
         target.Transform.Position = new Vector3(50f, 0f, 50f);
 
         Run(1f);
@@ -81,7 +82,7 @@ public sealed class WorldBehaviourTests : PlayerWorld
         var cam = new GameObject("Orbit");
         cam.Transform.Position = new Vector3(10f, 2f, 0f);
         cam.AddComponent<RotateCam>().target = new GameObject("Cat");
-        Frames(1);
+        Step(1);
         var before = cam.Transform.Position;
 
         Time.TimeScale = 0f;
@@ -99,7 +100,7 @@ public sealed class WorldBehaviourTests : PlayerWorld
         sign.Transform.Position = new Vector3(10f, 0f, 0f);
         sign.AddComponent<Lookat>();
 
-        Frames(1);
+        Step(1);
 
         var toCamera = Vector3.Normalize(camera.Transform.Position - sign.Transform.Position);
         Assert.True(Vector3.Dot(sign.Transform.Forward, toCamera) > 0.999f);

@@ -121,6 +121,8 @@ public abstract class RewardedWorld : IDisposable
     {
         Application.DataPath = _previousDataPath;
         GameSettings.Current = _previousSettings;
+        // Written now, or the next test's store would write them on opening and bring the deleted folder back.
+        PlayerPrefs.Flush();
         ResetClassWide();
         try
         {

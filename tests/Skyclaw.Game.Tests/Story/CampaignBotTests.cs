@@ -1,100 +1,17 @@
-using Skyclaw.Engine.Core;
-using Skyclaw.Engine.Storage;
-using Skyclaw.Engine.UI;
-using Skyclaw.Game.Content.Levels;
-using Skyclaw.Game.Scenes;
-using Skyclaw.Game.Tests.Story.Bot;
+using Skyclaw.Game.Tests.Plays;
 using Xunit.Abstractions;
 
 namespace Skyclaw.Game.Tests.Story;
 
 /// <summary>
 /// The whole story in one sitting: the tutorial, then levels 2 to 20 one after the other through each result
-/// panel's Next button, with the stars, the unlocked levels and the coins kept in the store all the way.
+/// panel's Next button, with the stars, the unlocked levels and the coins kept in the store all the way (in a
+/// process of its own, see <see cref="CampaignPlay"/>).
 /// </summary>
-public sealed class CampaignBotTests(ITestOutputHelper output) : StoryScene
+[Collection(PlaysCollection.Name)]
+public sealed class CampaignBotTests(ITestOutputHelper output)
 {
     [Fact]
-    public void The_bot_plays_the_tutorial_and_then_every_level_in_turn_through_Next()
-    {
-        PlayerPrefs.SetInt("lvlunlock", 1);
-        PlayerPrefs.SetInt("coins", 100);
-        OpenLevel(1);
-        var tutorial = new TutorialBot(GameplayScene.Last!);
-        Play(tutorial.Step, () => tutorial.Finished, 600f);
-        Assert.True(tutorial.Finished, "the tutorial was not finished");
-        Frames(60);
-        Assert.Equal(3, PlayerPrefs.GetInt("levelStar1"));
-        Assert.Equal(2, PlayerPrefs.GetInt("lvlunlock"));
-        Assert.Equal(100, PlayerPrefs.GetInt("coins"));
-        Assert.Equal(0f, Time.TimeScale);
-        var next = GameplayScene.Last!.Manager.Levels[0]!.GetComponentsInChildren<Button>().Single(b => b.Name == "Next");
-
-        for (int level = 2; level <= LevelTable.Count; level++)
-        {
-            var before = GameplayScene.Last;
-            Assert.True(BotPilot.Press(next), $"Next could not be pressed to go to level {level}");
-            WaitForScene(before);
-            Assert.Equal(level, MainMenu.levelNumber);
-            Assert.Equal(1f, Time.TimeScale);
-
-            var scene = GameplayScene.Last!;
-            var bot = new LevelBot(scene);
-            int coins = PlayerPrefs.GetInt("coins");
-            float played = Play(bot.Step, () => bot.Finished, LevelTable.Get(level).LevelTime + 30f);
-            Assert.True(GameManager.instance!.IsCompleted, $"level {level} was not won ({bot.StageName}, {bot.Describe()})");
-            int stars = PlayerPrefs.GetInt("levelStar" + level);
-            output.WriteLine($"level {level}: {stars} stars, {TimeManager.RemainingTime:F0} s left after {played:F0} s, reward {scene.Ui.TotalReward}");
-            Assert.InRange(stars, 1, 3);
-            Assert.Equal(level + 1, PlayerPrefs.GetInt("lvlunlock"));
-            Assert.True(scene.Ui.TotalReward > 0);
-            Assert.Equal(coins + scene.Ui.TotalReward, PlayerPrefs.GetInt("coins"));
-            Frames(120);
-            next = scene.Hud.LevelComplete.Next!;
-            Assert.Equal(level < LevelTable.Count, next.GameObject.ActiveInHierarchy);
-        }
-
-        Assert.Equal(21, PlayerPrefs.GetInt("lvlunlock"));
-        Assert.All(Enumerable.Range(1, 20), n => Assert.InRange(PlayerPrefs.GetInt("levelStar" + n), 1, 3));
-    }
-
-    /// <summary>Plays until <paramref name="done"/> or the time is up, closing any advertisement in the way; the seconds played.</summary>
-    private float Play(Action step, Func<bool> done, float limit)
-    {
-        float played = 0f;
-        while (!done() && played < limit)
-        {
-            if (!AdCloser.CloseAny())
-            {
-                step();
-            }
-
-            Loop.Step(Frame);
-            played += Frame;
-        }
-
-        return played;
-    }
-
-    /// <summary>Steps until the gameplay scene has been built anew, then lets its first frames run.</summary>
-    private void WaitForScene(GameplaySceneParts? before)
-    {
-        for (int i = 0; i < 600 && ReferenceEquals(GameplayScene.Last, before); i++)
-        {
-            AdCloser.CloseAny();
-            Loop.Step(Frame);
-        }
-
-        Assert.NotSame(before, GameplayScene.Last);
-        Frames(2);
-    }
-
-    private void Frames(int count)
-    {
-        for (int i = 0; i < count; i++)
-        {
-            AdCloser.CloseAny();
-            Loop.Step(Frame);
-        }
-    }
+    public void The_bot_plays_the_tutorial_and_then_every_level_in_turn_through_Next() =>
+        PlayProcesses.Check(PlayJob.Of<CampaignPlay>(), output);
 }

@@ -5,11 +5,12 @@ using Skyclaw.Engine.Physics;
 using Skyclaw.Game.Content.Levels;
 using Skyclaw.Game.Content.World;
 using Skyclaw.Game.Scenes;
+using Skyclaw.Game.Tests.Worlds;
 
 namespace Skyclaw.Game.Tests.Story;
 
 /// <summary>The level objects built from the table, as the gameplay scene holds them.</summary>
-public sealed class LevelContentTests : StoryWorld
+public sealed class LevelContentTests : GameWorld
 {
     private readonly GameplayWorld _world;
     private readonly GameObject[] _levels;

@@ -4,11 +4,12 @@ using Skyclaw.Game.Content.Animals.Wild;
 using Skyclaw.Game.Content.Levels;
 using Skyclaw.Game.Content.World;
 using Skyclaw.Game.Scenes;
+using Skyclaw.Game.Tests.Worlds;
 
 namespace Skyclaw.Game.Tests.Story;
 
 /// <summary>The level table checked from its own data against the real world: every level can be won.</summary>
-public sealed class LevelTableTests : StoryWorld
+public sealed class LevelTableTests : GameWorld
 {
     private static readonly HashSet<string> KnownPlaces =
         [.. typeof(PlaceNames).GetFields().Select(f => (string)f.GetValue(null)!)];

@@ -1,9 +1,10 @@
 using Skyclaw.Engine.Core;
 using Skyclaw.Engine.Storage;
+using Skyclaw.Game.Tests.Worlds;
 
 namespace Skyclaw.Game.Tests.Story;
 
-public sealed class ObjectivesTests : StoryWorld
+public sealed class ObjectivesTests : GameWorld
 {
     // Made after the base has made the fresh world (field initialisers run before base constructors).
     private readonly ObjectivesLevel _level;
@@ -23,7 +24,7 @@ public sealed class ObjectivesTests : StoryWorld
             Checker.Mate = _level.Companion("Mate").GameObject;
         }
 
-        Frames(2);
+        Step(2);
 
         Assert.Same(Checker, LevelObjectivesChecker.Instance);
         Assert.Equal(200f, TimeManager.TotalTime);
@@ -37,22 +38,22 @@ public sealed class ObjectivesTests : StoryWorld
     public void Home_reached_before_the_hunt_is_kept_the_second_check_mark_shows_at_once_and_the_level_completes_with_the_last_kill()
     {
         Checker.EnemiesToKill = 2;
-        Frames(2);
+        Step(2);
 
         Checker.ObjCompleteCheck();
-        Frames(1);
+        Step(1);
         Assert.True(Checker.Obj2);
         Assert.True(Checker.Task2CheckMark!.ActiveSelf);
         Assert.False(Checker.Task1CheckMark!.ActiveSelf);
         Assert.False(_level.Ui.TaskButton2!.ActiveSelf);
 
         ObjectivesLevel.Kill("Goat");
-        Frames(3);
+        Step(3);
         Assert.False(_level.Manager.IsCompleted);
 
         ObjectivesLevel.Kill("Goat");
         Assert.False(_level.Manager.IsCompleted);
-        Frames(1);
+        Step(1);
         Assert.True(_level.Manager.IsCompleted);
         Assert.True(Checker.Task1CheckMark.ActiveSelf);
         Assert.True(_level.Ui.TaskButton2.ActiveSelf);
@@ -77,13 +78,13 @@ public sealed class ObjectivesTests : StoryWorld
     {
         Checker.EnemiesToKill = 3;
         Checker.EnemyNameTokill = "Wolf";
-        Frames(2);
+        Step(2);
 
         for (int i = 0; i < kills.Length; i++)
         {
             ObjectivesLevel.Kill(kills[i]);
             Assert.Equal(doneAt != 0 && i + 1 >= doneAt, Checker.Obj1);
-            Frames(1);
+            Step(1);
         }
 
         Assert.Equal(kills.Length, GameManager.EnemyKilled);
@@ -97,12 +98,12 @@ public sealed class ObjectivesTests : StoryWorld
         Checker.EnemyNameTokill = "Boar";
         Checker.FirstTrigger = _level.Destination();
         Checker.SecondTrigger = new GameObject("SecondTrigger", _level.Level.Transform, active: false);
-        Frames(2);
+        Step(2);
         Checker.FirstTrigger.SetActive(false);
 
         ObjectivesLevel.Kill("Boar");
         ObjectivesLevel.Kill("Goat");
-        Frames(1);
+        Step(1);
 
         Assert.False(Checker.Obj1);
         Assert.True(Checker.FirstTrigger.ActiveSelf);
@@ -112,7 +113,7 @@ public sealed class ObjectivesTests : StoryWorld
         // The player's trigger handler sets the flag, then tells the checker.
         Checker.Obj1 = true;
         Checker.FirstTriggerFunction();
-        Frames(1);
+        Step(1);
         Assert.False(Checker.FirstTrigger.ActiveSelf);
         Assert.True(Checker.Task1CheckMark!.ActiveSelf);
     }
@@ -130,13 +131,13 @@ public sealed class ObjectivesTests : StoryWorld
         var wolf = new GameObject("Wolf").AddComponent<EnemyAI>();
         wolf.WildAnimal = true;
         wolf.Transform.Position = new System.Numerics.Vector3(0f, 0f, 6f);
-        Frames(3);
+        Step(3);
         Assert.Equal(EnemyAI.enemyStates.Chase, wolf._currentState);
 
         ObjectivesLevel.Kill("Wolf");
         ObjectivesLevel.Kill("Goat");
         Assert.Equal(calmed, EnemyAI.Dead);
-        Frames(1);
+        Step(1);
 
         Assert.Equal(calmed ? EnemyAI.enemyStates.Idle : EnemyAI.enemyStates.Chase, wolf._currentState);
         Assert.True(Checker.Obj1);
@@ -158,7 +159,7 @@ public sealed class ObjectivesTests : StoryWorld
             Checker.CuB = companion;
         }
 
-        Frames(2);
+        Step(2);
 
         Checker.ObjCompleteCheck();
         Assert.False(Checker.Obj2);
@@ -172,7 +173,7 @@ public sealed class ObjectivesTests : StoryWorld
         Checker.MateIsHome = true;
         Checker.ObjCompleteCheck();
         Assert.True(Checker.Obj2);
-        Frames(1);
+        Step(1);
         Assert.True(Checker.Task2CheckMark.ActiveSelf);
     }
 
@@ -193,7 +194,7 @@ public sealed class ObjectivesTests : StoryWorld
 
         Checker.FirstTrigger = _level.Destination();
         Checker.SecondTrigger = new GameObject("SecondTrigger", _level.Level.Transform, active: false);
-        Frames(2);
+        Step(2);
 
         Checker.Obj1 = true;
         Checker.FirstTriggerFunction();
@@ -211,7 +212,7 @@ public sealed class ObjectivesTests : StoryWorld
     public void A_plain_destination_goes_at_once()
     {
         Checker.FirstTrigger = _level.Destination();
-        Frames(2);
+        Step(2);
 
         Checker.Obj1 = true;
         Checker.FirstTriggerFunction();
@@ -223,11 +224,11 @@ public sealed class ObjectivesTests : StoryWorld
     public void Both_tasks_complete_the_level_once_and_store_its_stars()
     {
         PlayerPrefs.SetInt("lvlunlock", 2);
-        Frames(2);
+        Step(2);
 
         Checker.Obj1 = true;
         Checker.Obj2 = true;
-        Frames(1);
+        Step(1);
         Assert.True(_level.Manager.IsCompleted);
         Assert.Equal(1, PlayerPrefs.GetInt("levelStar2"));
 
@@ -241,14 +242,14 @@ public sealed class ObjectivesTests : StoryWorld
     [Fact]
     public void Kills_without_a_kill_task_change_nothing()
     {
-        Frames(2);
+        Step(2);
 
         for (int i = 0; i < 5; i++)
         {
             ObjectivesLevel.Kill("Goat");
         }
 
-        Frames(1);
+        Step(1);
         Assert.False(Checker.Obj1);
         Assert.False(_level.Manager.IsCompleted);
     }
@@ -257,7 +258,7 @@ public sealed class ObjectivesTests : StoryWorld
     public void The_enemies_leave_three_seconds_after_they_are_sent_off()
     {
         Checker.Enemies = new GameObject("Enemies", _level.Level.Transform);
-        Frames(2);
+        Step(2);
 
         Checker.TurnOffEnemies();
         Run(2.9f);

@@ -1,43 +1,18 @@
-using Skyclaw.Engine.Core;
-using Skyclaw.Engine.Storage;
 using Skyclaw.Game.Content.Levels;
-using Skyclaw.Game.Scenes;
-using Skyclaw.Game.Tests.Story.Bot;
+using Skyclaw.Game.Tests.Plays;
 using Xunit.Abstractions;
 
 namespace Skyclaw.Game.Tests.Story;
 
-/// <summary>The bot plays every story level through the player's controls and wins it in time.</summary>
-public sealed class StoryBotTests(ITestOutputHelper output) : StoryScene
+/// <summary>The bot plays every story level through the player's controls and wins it in time (each level in a
+/// process of its own, see <see cref="StoryLevelPlay"/>).</summary>
+[Collection(PlaysCollection.Name)]
+public sealed class StoryBotTests(ITestOutputHelper output)
 {
     public static TheoryData<int> StoryLevels => [.. Enumerable.Range(2, LevelTable.Count - 1)];
 
     [Theory]
     [MemberData(nameof(StoryLevels))]
-    public void The_bot_wins_the_level_with_at_least_one_star_within_its_countdown(int level)
-    {
-        PlayerPrefs.SetInt("lvlunlock", level);
-        OpenLevel(level);
-        var bot = new LevelBot(GameplayScene.Last!);
-        var record = LevelTable.Get(level);
-        float played = 0f;
-        string stage = "";
-        while (!bot.Finished && played < record.LevelTime + 20f)
-        {
-            bot.Step();
-            Loop.Step(Frame);
-            played += Frame;
-            if (bot.StageName != stage || (int)(played / Frame) % 1000 == 0)
-            {
-                stage = bot.StageName;
-                output.WriteLine($"{played,7:F1}s {stage} at {BlendTreeController.Instance!.Transform.Position} left {TimeManager.TotalTime:F0} {bot.Describe()}");
-            }
-        }
-
-        var manager = GameManager.instance!;
-        output.WriteLine($"level {level}: won {manager.IsCompleted} with {TimeManager.RemainingTime:F1} s left of {record.LevelTime} ({played:F0} s played)");
-        Assert.True(manager.IsCompleted, $"level {level} was not won ({bot.StageName}, {TimeManager.TotalTime:F0} s left)");
-        Assert.InRange(PlayerPrefs.GetInt("levelStar" + level), 1, 3);
-        Assert.True(TimeManager.RemainingTime > 1f);
-    }
+    public void The_bot_wins_the_level_with_at_least_one_star_within_its_countdown(int level) =>
+        PlayProcesses.Check(PlayJob.Of<StoryLevelPlay>(level), output);
 }

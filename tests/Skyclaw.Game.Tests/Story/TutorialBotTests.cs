@@ -1,47 +1,14 @@
-using Skyclaw.Engine.Core;
-using Skyclaw.Engine.Storage;
-using Skyclaw.Game.Scenes;
-using Skyclaw.Game.Tests.Story.Bot;
+using Skyclaw.Game.Tests.Plays;
 using Xunit.Abstractions;
 
 namespace Skyclaw.Game.Tests.Story;
 
-/// <summary>The bot follows the tutorial through its own screen and controls and earns its three stars.</summary>
-public sealed class TutorialBotTests(ITestOutputHelper output) : StoryScene
+/// <summary>The bot follows the tutorial through its own screen and controls and earns its three stars (in a
+/// process of its own, see <see cref="TutorialPlay"/>).</summary>
+[Collection(PlaysCollection.Name)]
+public sealed class TutorialBotTests(ITestOutputHelper output)
 {
     [Fact]
-    public void The_bot_follows_the_tutorial_to_the_end_and_earns_three_stars()
-    {
-        PlayerPrefs.SetInt("lvlunlock", 1);
-        OpenLevel(1);
-        var bot = new TutorialBot(GameplayScene.Last!);
-        float played = 0f;
-        string doing = "";
-        while (!bot.Finished && played < 600f)
-        {
-            bot.Step();
-            Loop.Step(Frame);
-            played += Frame;
-            if (bot.Doing != doing)
-            {
-                doing = bot.Doing;
-                output.WriteLine($"{played,7:F1}s {doing} at {BlendTreeController.Instance!.Transform.Position}");
-            }
-        }
-
-        Assert.True(bot.Finished, $"the tutorial did not end ({bot.Doing})");
-        Assert.Equal(3, PlayerPrefs.GetInt("levelStar1"));
-        Assert.Equal(2, PlayerPrefs.GetInt("lvlunlock"));
-        Assert.True(played < GameTutorial.TutorialTime);
-        Run(1.2f);
-        Assert.Equal(0f, Time.TimeScale);
-    }
-
-    private void Run(float seconds)
-    {
-        for (float t = 0f; t < seconds; t += Frame)
-        {
-            Loop.Step(Frame);
-        }
-    }
+    public void The_bot_follows_the_tutorial_to_the_end_and_earns_three_stars() =>
+        PlayProcesses.Check(PlayJob.Of<TutorialPlay>(), output);
 }

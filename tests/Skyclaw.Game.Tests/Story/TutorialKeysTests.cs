@@ -2,11 +2,12 @@ using Skyclaw.Engine;
 using Skyclaw.Engine.Core;
 using Skyclaw.Engine.UI;
 using Skyclaw.Game.Settings;
+using Skyclaw.Game.Tests.Worlds;
 
 namespace Skyclaw.Game.Tests.Story;
 
 /// <summary>The tutorial's buttons answer the player's bindings and say so on their tags and under the instructions.</summary>
-public sealed class TutorialKeysTests : StoryWorld, IDisposable
+public sealed class TutorialKeysTests : GameWorld, IDisposable
 {
     private readonly GameSettings _before = GameSettings.Current;
     private readonly TutorialRig _rig;
@@ -18,7 +19,7 @@ public sealed class TutorialKeysTests : StoryWorld, IDisposable
         GameSettings.Current.Controls.Keyboard.Assign(GameAction.Claw, 0, Key.U);
         SoundRegistry("ButtonClick", "CheckPoint", "WinLevel");
         _rig = new TutorialRig();
-        Frames(2);
+        Step(2);
     }
 
     private GameTutorial T => _rig.Tutorial;
@@ -53,7 +54,7 @@ public sealed class TutorialKeysTests : StoryWorld, IDisposable
             Assert.True(T.ClawAttackButton!.Press());
         }
 
-        Frames(1);
+        Step(1);
         T.OnGoatDeth();
         Assert.True(T.EatButton!.GetComponent<Button>()!.Press());
         Run(5.2f);

@@ -2,10 +2,11 @@ using Skyclaw.Engine.Animation;
 using Skyclaw.Engine.Core;
 using Skyclaw.Engine.Storage;
 using Skyclaw.Engine.UI;
+using Skyclaw.Game.Tests.Worlds;
 
 namespace Skyclaw.Game.Tests.Story;
 
-public sealed class TutorialScriptTests : StoryWorld
+public sealed class TutorialScriptTests : GameWorld
 {
     private readonly TutorialRig _rig;
 
@@ -13,7 +14,7 @@ public sealed class TutorialScriptTests : StoryWorld
     {
         SoundRegistry("ButtonClick", "CheckPoint", "WinLevel");
         _rig = new TutorialRig();
-        Frames(2);
+        Step(2);
     }
 
     private GameTutorial T => _rig.Tutorial;
@@ -67,7 +68,7 @@ public sealed class TutorialScriptTests : StoryWorld
             Assert.True(T.ClawAttackButton.Press());
         }
 
-        Frames(1);
+        Step(1);
         Assert.True(T.FireButton.GameObject.ActiveSelf);
         Assert.True(T.FireButtonCircle!.ActiveSelf);
         Assert.False(T.ClawButonCircleImage.ActiveSelf);
@@ -130,21 +131,21 @@ public sealed class TutorialScriptTests : StoryWorld
         ToClawPractice();
         T.ClawAttackButton!.Press();
         T.ClawAttackButton.Press();
-        Frames(5);
+        Step(5);
         Assert.False(T.FireButton!.GameObject.ActiveSelf);
         Assert.True(T.ClawButonCircleImage!.ActiveSelf);
         Assert.True(T.ClawAttackButton.Interactable);
 
         T.ClawAttackButton.Press();
         Assert.False(T.FireButton.GameObject.ActiveSelf);
-        Frames(1);
+        Step(1);
         Assert.True(T.FireButton.GameObject.ActiveSelf);
         Assert.False(T.ClawAttackButton.Interactable);
         Assert.Equal(4, T.Pressed);
 
         // Shown once: hiding it again is not undone by the script.
         T.FireButton.GameObject.SetActive(false);
-        Frames(5);
+        Step(5);
         Assert.False(T.FireButton.GameObject.ActiveSelf);
         Assert.False(T.ClawAttackButton.Press());
         Assert.Equal(4, T.Pressed);
@@ -159,7 +160,7 @@ public sealed class TutorialScriptTests : StoryWorld
             T.ClawAttackButton!.Press();
         }
 
-        Frames(1);
+        Step(1);
 
         Assert.True(T.FireButton!.GameObject.ActiveSelf);
         Assert.Equal(4, T.Pressed);
@@ -200,7 +201,7 @@ public sealed class TutorialScriptTests : StoryWorld
             T.ClawAttackButton!.Press();
         }
 
-        Frames(1);
+        Step(1);
         var body = new GameObject("Player") { Tag = "Player" };
         body.AddComponent<BlendTreeController>();
         body.Transform.Position = T.Goat!.Transform.Position + new System.Numerics.Vector3(3f, 0f, 0f);

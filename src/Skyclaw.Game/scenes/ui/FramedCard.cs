@@ -5,7 +5,16 @@ public sealed class FramedCard : Behaviour
 {
     private static readonly List<FramedCard> Shown = [];
 
-    public static IReadOnlyList<FramedCard> All => Shown;
+    /// <summary>The shown cards. Cards of an abandoned world (a test's) never got their disable callback, so they
+    /// are dropped here too: a world that shows no card of its own must not frame round the last world's.</summary>
+    public static IReadOnlyList<FramedCard> All
+    {
+        get
+        {
+            Shown.RemoveAll(static c => c.IsDestroyed);
+            return Shown;
+        }
+    }
 
     protected override void OnEnable()
     {

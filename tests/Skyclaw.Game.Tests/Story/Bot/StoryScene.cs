@@ -1,56 +1,21 @@
-using Skyclaw.Engine;
 using Skyclaw.Engine.Core;
 using Skyclaw.Engine.Packages.TouchControls;
-using Skyclaw.Engine.Storage;
-using Skyclaw.Game.Ads;
-using Skyclaw.Game.Scenes;
 using Skyclaw.Game.Settings;
+using Skyclaw.Game.Tests.Worlds;
 
 namespace Skyclaw.Game.Tests.Story.Bot;
 
 /// <summary>
-/// A fresh run of the real gameplay scene for the bot: a new loop, every class-wide field of the game back to
-/// its start, default settings, a private preferences folder, a 1920×1080 window, scene 2 registered with a
-/// small stand-in for the menu (scene 1), and frames of two physics steps each (25 frames a second, a slow
-/// phone's pace: the bot looks and acts once a frame, and a long level plays in half the time).
+/// A fresh run of the real gameplay scene for a bot, with the perfect hands and frames of two physics steps each
+/// (25 frames a second, a slow phone's pace: the bot looks and acts once a frame, and a long level plays in half
+/// the time).
 /// </summary>
-public abstract class StoryScene : IDisposable
+public abstract class StoryScene : GameWorld
 {
-    public const float Frame = 0.04f;
-
-    private readonly string _prefsFolder;
-    private readonly GameSettings _settingsBefore = GameSettings.Current;
-
     protected StoryScene()
+        : base(2 * PhysicsStep, seed: 7, levelNumber: 1)
     {
-        Loop = new EngineLoop();
-        ClassWideState.Reset();
-        Log.History.Clear();
-        GameRandom.Seed(7);
-        GameSettings.Current = new GameSettings();
-        Screen.Width = 1920;
-        Screen.Height = 1080;
-        TouchControls.ClearAxes();
-        BotPilot.Hands = new PerfectHands();
-        BotClock.Interval = null;
-        Time.TimeScale = 1f;
-        _prefsFolder = Path.Combine(Path.GetTempPath(), "skyclaw-story-bot-" + Guid.NewGuid().ToString("N"));
-        PlayerPrefs.Open(_prefsFolder);
-        SceneManager.ClearRegistry();
-        SceneManager.Register(1, "MainMenu", static () => new MenuStandIn());
-        SceneManager.Register(GameplayScene.Index, "Gameplay", static () => new GameplayScene());
-    }
-
-    protected EngineLoop Loop { get; }
-
-    /// <summary>Opens story level <paramref name="level"/> as the menu would (the progress in the store is the test's).</summary>
-    protected void OpenLevel(int level, int animal = 0)
-    {
-        PlayerPrefs.SetInt("ModeToPlay", 0);
-        MainMenu.levelNumber = level;
-        MainMenu.selectedPlayer = animal;
-        SceneManager.LoadScene(GameplayScene.Index);
-        Loop.Step(Frame);
+        UsePerfectHands();
     }
 
     /// <summary>Back to a fresh start in the same world, for a second run: the game's class-wide fields, the
@@ -58,37 +23,51 @@ public abstract class StoryScene : IDisposable
     protected void Restart()
     {
         TouchControls.ClearAxes();
-        BotPilot.Hands = new PerfectHands();
-        BotClock.Interval = null;
+        UsePerfectHands();
         ClassWideState.Reset();
-        GameRandom.Seed(7);
+        GameRandom.Seed(Seed);
         GameSettings.Current = new GameSettings();
         Time.TimeScale = 1f;
     }
 
-    public void Dispose()
+    /// <summary>
+    /// Plays until <paramref name="done"/> or <paramref name="limit"/> seconds: each frame the bot takes its
+    /// <paramref name="step"/> unless it first closes a full-screen ad in the way, then the frame runs and
+    /// <paramref name="watch"/> (if any) sees the seconds played. Returns the seconds played.
+    /// </summary>
+    protected float PlayUntil(Action step, Func<bool> done, float limit, Action<float>? watch = null)
     {
-        TouchControls.ClearAxes();
-        BotPilot.Hands = new PerfectHands();
-        BotClock.Interval = null;
-        Input.Reset();
-        Time.TimeScale = 1f;
-        GameSettings.Current = _settingsBefore;
-        ClassWideState.Reset();
-        try
+        float played = 0f;
+        while (!done() && played < limit)
         {
-            Directory.Delete(_prefsFolder, recursive: true);
-        }
-        catch (DirectoryNotFoundException)
-        {
+            if (!AdCloser.CloseAny())
+            {
+                step();
+            }
+
+            Step();
+            played += Frame;
+            watch?.Invoke(played);
         }
 
-        GC.SuppressFinalize(this);
+        return played;
     }
 
-    /// <summary>Scene 1 for these runs: one object, so a way home is quick to take.</summary>
-    private sealed class MenuStandIn : SceneDefinition
+    /// <summary>Steps <paramref name="count"/> frames with nothing but closing any ad that comes up.</summary>
+    protected void Idle(int count)
     {
-        public override void Build() => _ = new GameObject("Menu stand-in");
+        for (int i = 0; i < count; i++)
+        {
+            AdCloser.CloseAny();
+            Step();
+        }
+    }
+
+    protected override void Restore() => UsePerfectHands();
+
+    private static void UsePerfectHands()
+    {
+        BotPilot.Hands = new PerfectHands();
+        BotClock.Interval = null;
     }
 }
