@@ -19,6 +19,7 @@ public static class Program
         new Game.StartupSuite(),
         new Game.MemorySuite(),
         new Game.SimulationSuite(),
+        new Bare.GameBareSuite(),
     ];
 
     public static int Main(string[] args)
@@ -60,7 +61,7 @@ public static class Program
     }
 
     /// <summary>bench/results of the checkout the program is run from (or built in).</summary>
-    private static string ResultsFolder()
+    internal static string ResultsFolder()
     {
         foreach (var start in new[] { Environment.CurrentDirectory, AppContext.BaseDirectory })
         {
