@@ -19,6 +19,7 @@ public static class Program
         new Game.StartupSuite(),
         new Game.MemorySuite(),
         new Game.SimulationSuite(),
+        new Game.RealAppSuite(),
         new Bare.GameBareSuite(),
     ];
 

@@ -76,6 +76,10 @@ internal sealed partial class AppProcess : IDisposable
         return null;
     }
 
+    public int Id => _process.Id;
+
+    public bool HasExited => _process.HasExited;
+
     public string Tail(int lines)
     {
         lock (_lines)

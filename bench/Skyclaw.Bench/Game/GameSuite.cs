@@ -30,6 +30,8 @@ public sealed class GameSuite : IBenchSuite
         // Memory first, while the process holds nothing but the game: the window runs leave GL buffers behind.
         Console.WriteLine($"== Memory over {minutes} min of play");
         MemoryRun.Run(report, minutes);
+        Console.WriteLine("== The real app in its window");
+        RealAppRun.Run(report);
         Console.WriteLine("== Frames in the window");
         FramesRun.Run(report, FramesOptions.Default);
         report.Add("RSS after the window runs", ProcessMemory.ResidentMegabytes(), "MB");
