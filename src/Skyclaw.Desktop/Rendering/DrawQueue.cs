@@ -86,7 +86,14 @@ internal sealed class DrawQueue
             }
             else
             {
-                GroupOf(mesh, material, gpu).Add(transform);
+                var group = GroupOf(mesh, material, gpu);
+                if (group.IsFull)
+                {
+                    // Room for every renderer that could join, so walking on never grows the group again.
+                    group.Grow(SharingRenderers(mesh, material));
+                }
+
+                group.Add(transform);
             }
         }
 
@@ -136,10 +143,30 @@ internal sealed class DrawQueue
                 group = new InstanceGroup(gpu, material);
             }
 
+            group.Grow(SharingRenderers(mesh, material));
+
             _groups[(mesh, material)] = group;
         }
 
         return group;
+    }
+
+    /// <summary>How many renderers draw <paramref name="mesh"/> (as theirs or as their far mesh) with <paramref name="material"/>.
+    /// A walk over all renderers, so only asked when a group is made or is full.</summary>
+    private static int SharingRenderers(EngineMesh mesh, EngineMaterial material)
+    {
+        int n = 0;
+        var renderers = RenderScene.Renderers;
+        for (int i = 0; i < renderers.Count; i++)
+        {
+            var r = renderers[i];
+            if ((r.Material ?? EngineMaterial.Default) == material && (r.Mesh == mesh || r.FarMesh == mesh))
+            {
+                n++;
+            }
+        }
+
+        return n;
     }
 
     private void Reset()

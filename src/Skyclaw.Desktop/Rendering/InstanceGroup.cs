@@ -20,6 +20,18 @@ internal sealed class InstanceGroup(GpuMesh mesh, EngineMaterial material)
     /// <summary>Raylib-layout world matrices, <see cref="Count"/> of them.</summary>
     public Matrix4x4[] Transforms => _transforms;
 
+    public bool IsFull => Count == _transforms.Length;
+
+    /// <summary>Makes room for at least <paramref name="copies"/> (and always some more when full).</summary>
+    public void Grow(int copies)
+    {
+        int size = IsFull ? Math.Max(copies, Count * 2) : copies;
+        if (size > _transforms.Length)
+        {
+            Array.Resize(ref _transforms, size);
+        }
+    }
+
     public void Add(in Matrix4x4 raylibTransform)
     {
         if (Count == _transforms.Length)
