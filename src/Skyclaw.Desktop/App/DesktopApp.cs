@@ -7,6 +7,7 @@ using Skyclaw.Desktop.Script;
 using Skyclaw.Engine;
 using Skyclaw.Engine.Audio;
 using Skyclaw.Engine.Core;
+using Skyclaw.Engine.Rendering;
 using Skyclaw.Engine.Storage;
 using Skyclaw.Game;
 using Skyclaw.Game.Settings;
@@ -71,6 +72,7 @@ internal sealed class DesktopApp
         using (var sound = SoundOutput.Open(wav))
         {
             var loop = new EngineLoop();
+            FrameCheck.RendererName = GlRenderer.Name;
             using var renderer = new SceneRenderer();
             loop.AddSystem(FramePhase.Draw, renderer.Draw);
             code = StartContent(loop) ? RunFrames(loop, sound) : ExitFailed;
