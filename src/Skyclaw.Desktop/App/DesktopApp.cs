@@ -75,7 +75,9 @@ internal sealed class DesktopApp
             FrameCheck.RendererName = GlRenderer.Name;
             using var renderer = new SceneRenderer();
             loop.AddSystem(FramePhase.Draw, renderer.Draw);
-            code = StartContent(loop) ? RunFrames(loop, sound) : ExitFailed;
+            // Listening before the content starts: a level opened from the command line loads right away.
+            using var trim = new LoadMemoryTrim();
+            code = StartContent(loop) ? RunFrames(loop, sound, trim) : ExitFailed;
             Application.Quit();
             PlayerPrefs.Flush();
         }
@@ -120,7 +122,7 @@ internal sealed class DesktopApp
         }
     }
 
-    private int RunFrames(EngineLoop loop, SoundOutput sound)
+    private int RunFrames(EngineLoop loop, SoundOutput sound, LoadMemoryTrim trim)
     {
         var meter = new FrameMeter();
         var check = new FrameCheckRunner(_display);
@@ -128,6 +130,7 @@ internal sealed class DesktopApp
         while (!Raylib.WindowShouldClose())
         {
             _frame++;
+            trim.BeginFrame();
             meter.BeginFrame(_frame);
             check.BeginFrame();
             InputReader.Read();
