@@ -90,14 +90,8 @@ internal sealed class SceneRenderer : IDisposable
     private void DrawWorld(Camera camera, int width, int height)
     {
         var view = FrameView.Of(camera, (float)width / height);
-        if (camera.ClearFlags == CameraClearFlags.Sky)
-        {
-            SkyPainter.Paint(camera, width, height);
-        }
-        else
-        {
-            Raylib.ClearBackground(RaylibConvert.ToRaylib(camera.BackgroundColor));
-        }
+        bool sky = camera.ClearFlags == CameraClearFlags.Sky;
+        Raylib.ClearBackground(RaylibConvert.ToRaylib(sky ? RenderSettings.FogColor : camera.BackgroundColor));
 
         _queue.Collect(view, _meshes, _frame);
         Begin3D(view);
@@ -106,6 +100,11 @@ internal sealed class SceneRenderer : IDisposable
             _painter.BeginFrame(view.Eye, Light.Sun);
             _water.SetFrame(view.Eye, Light.Sun);
             _painter.DrawOpaque(_queue.Opaque, _frame);
+            if (sky)
+            {
+                SkyPainter.PaintBehind(camera, width, height);
+            }
+
             DrawWater();
             _painter.DrawTransparent(_queue.Transparent, _frame);
             _particles.Paint(view, _textures, _frame);
