@@ -8,7 +8,7 @@ namespace Skyclaw.Desktop.Rendering;
 
 /// <summary>
 /// Picks this frame's visible renderers (view, distance and fog culling) and sorts them: opaque ones grouped by
-/// mesh and material for instancing, see-through ones farthest first. Reuses its lists: no allocation per frame.
+/// mesh and material for instancing, the groups nearest first; see-through ones farthest first. Reuses its lists: no allocation per frame.
 /// </summary>
 internal sealed class DrawQueue
 {
@@ -101,10 +101,11 @@ internal sealed class DrawQueue
                     group.Grow(SharingRenderers(mesh, material));
                 }
 
-                group.Add(transform);
+                group.Add(transform, distance);
             }
         }
 
+        CollectionsMarshal.AsSpan(_active).Sort(NearestFirst<InstanceGroup>.Compare);
         CollectionsMarshal.AsSpan(_transparent).Sort(FarthestFirst.Compare);
         CollectionsMarshal.AsSpan(_water).Sort(FarthestFirst.Compare);
     }

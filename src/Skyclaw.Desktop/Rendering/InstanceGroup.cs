@@ -4,7 +4,7 @@ using EngineMaterial = Skyclaw.Engine.Rendering.Material;
 namespace Skyclaw.Desktop.Rendering;
 
 /// <summary>The visible copies of one (mesh, material) pair this frame; many copies are drawn in one call.</summary>
-internal sealed class InstanceGroup(GpuMesh mesh, EngineMaterial material)
+internal sealed class InstanceGroup(GpuMesh mesh, EngineMaterial material) : INearestDistance
 {
     private Matrix4x4[] _transforms = new Matrix4x4[16];
 
@@ -32,8 +32,12 @@ internal sealed class InstanceGroup(GpuMesh mesh, EngineMaterial material)
         }
     }
 
-    public void Add(in Matrix4x4 raylibTransform)
+    /// <summary>The distance from the eye to the nearest copy's centre this frame.</summary>
+    public float Nearest { get; private set; } = float.MaxValue;
+
+    public void Add(in Matrix4x4 raylibTransform, float distance)
     {
+        Nearest = Count == 0 ? distance : MathF.Min(Nearest, distance);
         if (Count == _transforms.Length)
         {
             Array.Resize(ref _transforms, Count * 2);
@@ -42,7 +46,11 @@ internal sealed class InstanceGroup(GpuMesh mesh, EngineMaterial material)
         _transforms[Count++] = raylibTransform;
     }
 
-    public void Clear() => Count = 0;
+    public void Clear()
+    {
+        Count = 0;
+        Nearest = float.MaxValue;
+    }
 
     /// <summary>
     /// Lets go of the material so it can be collected while the group waits to be reused. The GPU copy of the
