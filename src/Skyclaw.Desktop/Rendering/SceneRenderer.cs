@@ -26,6 +26,7 @@ internal sealed class SceneRenderer : IDisposable
     private readonly MeshPainter _painter;
     private readonly WaterPainter _water;
     private readonly ParticlePainter _particles = new();
+    private readonly ScaledWorldTarget _scaledWorld = new();
     private UiRenderer? _ui;
     private int _frame;
     private int _faults;
@@ -56,7 +57,7 @@ internal sealed class SceneRenderer : IDisposable
             }
             else
             {
-                DrawWorld(camera, width, height);
+                DrawWorldScaled(camera, width, height);
             }
         }
         catch (Exception e)
@@ -80,11 +81,34 @@ internal sealed class SceneRenderer : IDisposable
     public void Dispose()
     {
         _ui?.Unload();
+        _scaledWorld.Dispose();
         _particles.Dispose();
         _water.Dispose();
         _painter.Dispose();
         _meshes.Dispose();
         _textures.Dispose();
+    }
+
+    /// <summary>The world at the resolution scale of the settings: straight into the window at full scale, else into
+    /// a smaller picture stretched over it. The UI, drawn after, always takes the window's own pixels.</summary>
+    private void DrawWorldScaled(Camera camera, int width, int height)
+    {
+        float scale = RenderDetail.ResolutionScale;
+        if (!_scaledWorld.Begin(width, height, scale))
+        {
+            DrawWorld(camera, width, height);
+            return;
+        }
+
+        try
+        {
+            var (w, h) = ScaledWorldTarget.SizeFor(width, height, scale);
+            DrawWorld(camera, w, h);
+        }
+        finally
+        {
+            _scaledWorld.End(width, height);
+        }
     }
 
     private void DrawWorld(Camera camera, int width, int height)
