@@ -187,8 +187,15 @@ internal sealed class DrawQueue
             group.Clear();
             if (group.IdleFrames > IdleFramesBeforeDrop)
             {
-                // Dropping long-idle groups lets destroyed meshes and materials be collected. Removing while
-                // enumerating is allowed for a dictionary and needs no list of keys.
+                group.IdleFrames = 0;
+                if (SharingRenderers(key.Item1, key.Item2) > 0)
+                {
+                    // Out of view, not gone: it keeps its room for when the camera turns back.
+                    continue;
+                }
+
+                // Dropping the groups no renderer uses any more lets destroyed meshes and materials be collected.
+                // Removing while enumerating is allowed for a dictionary and needs no list of keys.
                 _groups.Remove(key);
                 if (_spare.Count < MaxSpareGroups)
                 {
