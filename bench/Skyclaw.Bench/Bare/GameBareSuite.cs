@@ -18,11 +18,24 @@ public sealed class GameBareSuite : IBenchSuite
 
     public string Name => "game-bare";
 
-    public string Description => "the free mode against a plain raylib loop drawing the same counts: CPU and wall time ratios (--size WxH --frames N)";
+    public string Description => "the free mode against a plain raylib loop drawing the same counts: CPU and wall time ratios (--size WxH --frames N --render-scale S)";
 
     public BenchReport Run(IReadOnlyList<string> args)
     {
-        var options = FramesOptions.Parse(args);
+        var rest = args.ToList();
+        float renderScale = 1f;
+        int at = rest.IndexOf("--render-scale");
+        if (at >= 0)
+        {
+            if (at + 1 >= rest.Count || !float.TryParse(rest[at + 1], NumberStyles.Float, CultureInfo.InvariantCulture, out renderScale) || renderScale is < 0.5f or > 1f)
+            {
+                throw new ArgumentException("--render-scale takes a share of the window from 0.5 to 1.");
+            }
+
+            rest.RemoveRange(at, 2);
+        }
+
+        var options = FramesOptions.Parse(rest);
         Engine.Core.Log.EchoToStandardError = false;
         using var display = BenchDisplay.Open(options.Width, options.Height);
         using var window = BenchWindow.Open(options.Width, options.Height);
@@ -32,6 +45,8 @@ public sealed class GameBareSuite : IBenchSuite
             .Setup("GL renderer", BenchWindow.Renderer);
 
         using var game = new WindowFrames(options.Frames + Block);
+        Skyclaw.Game.Settings.GameSettings.Current.Graphics.RenderScale = renderScale;
+        report.Setup("game's 3D resolution", $"{renderScale * 100f:0} % of the window (the bare loop draws at full resolution)");
         GameRoute.OpenGameplay(game.World, 0);
         for (int i = 0; i < FramesRun.WarmUpFrames; i++)
         {
