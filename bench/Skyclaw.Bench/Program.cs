@@ -21,6 +21,7 @@ public static class Program
         new Game.SimulationSuite(),
         new Game.RealAppSuite(),
         new Bare.GameBareSuite(),
+        new Game.SteeringSuite(),
     ];
 
     public static int Main(string[] args)
