@@ -19,6 +19,8 @@ public static class Program
         new Game.StartupSuite(),
         new Game.MemorySuite(),
         new Game.SimulationSuite(),
+        new Game.RealAppSuite(),
+        new Bare.GameBareSuite(),
         new Game.SteeringSuite(),
         new Soak.SoakSuite(),
     ];
@@ -62,7 +64,7 @@ public static class Program
     }
 
     /// <summary>bench/results of the checkout the program is run from (or built in).</summary>
-    private static string ResultsFolder()
+    internal static string ResultsFolder()
     {
         foreach (var start in new[] { Environment.CurrentDirectory, AppContext.BaseDirectory })
         {

@@ -117,6 +117,8 @@ internal sealed partial class AppProcess : IDisposable
         return null;
     }
 
+    public int Id => _process.Id;
+
     public string Tail(int lines)
     {
         lock (_lines)

@@ -26,10 +26,12 @@ public sealed class GameSuite : IBenchSuite
         }
 
         Engine.Core.Log.EchoToStandardError = false;
-        var report = new BenchReport(Name).Setup("load average at start", LoadAverage());
+        var report = new BenchReport(Name).Setup("load average at start", LoadAverage.Now());
         // Memory first, while the process holds nothing but the game: the window runs leave GL buffers behind.
         Console.WriteLine($"== Memory over {minutes} min of play");
         MemoryRun.Run(report, minutes);
+        Console.WriteLine("== The real app in its window");
+        RealAppRun.Run(report);
         Console.WriteLine("== Frames in the window");
         FramesRun.Run(report, FramesOptions.Default);
         report.Add("RSS after the window runs", ProcessMemory.ResidentMegabytes(), "MB");
@@ -40,18 +42,5 @@ public sealed class GameSuite : IBenchSuite
         Console.WriteLine("== Animals");
         SimulationRun.Run(report);
         return report;
-    }
-
-    /// <summary>The machine's load when the run began: these figures are only as steady as the machine is idle.</summary>
-    private static string LoadAverage()
-    {
-        try
-        {
-            return File.Exists("/proc/loadavg") ? string.Join(' ', File.ReadAllText("/proc/loadavg").Split(' ').Take(3)) + $" on {Environment.ProcessorCount} cores" : "unknown";
-        }
-        catch (IOException)
-        {
-            return "unknown";
-        }
     }
 }

@@ -9,15 +9,27 @@ internal static class ProcessMemory
 
     public static double PeakMegabytes() => Read("VmHWM:") ?? System.Diagnostics.Process.GetCurrentProcess().PeakWorkingSet64 / (1024.0 * 1024.0);
 
-    private static double? Read(string field)
+    /// <summary>Another process's resident memory, or null where the kernel does not tell (or it has ended).</summary>
+    public static double? ResidentMegabytesOf(int processId) => Read("VmRSS:", $"/proc/{processId}/status");
+
+    private static double? Read(string field, string status = "/proc/self/status")
     {
-        const string Status = "/proc/self/status";
-        if (!File.Exists(Status))
+        if (!File.Exists(status))
         {
             return null;
         }
 
-        foreach (string line in File.ReadLines(Status))
+        IEnumerable<string> lines;
+        try
+        {
+            lines = File.ReadAllLines(status);
+        }
+        catch (IOException)
+        {
+            return null;
+        }
+
+        foreach (string line in lines)
         {
             if (line.StartsWith(field, StringComparison.Ordinal))
             {

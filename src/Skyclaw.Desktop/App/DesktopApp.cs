@@ -9,6 +9,7 @@ using Skyclaw.Engine.UI;
 using Skyclaw.Game.Scenes.Ui;
 using Skyclaw.Engine.Audio;
 using Skyclaw.Engine.Core;
+using Skyclaw.Engine.Rendering;
 using Skyclaw.Engine.Storage;
 using Skyclaw.Game;
 using Skyclaw.Game.Settings;
@@ -73,10 +74,13 @@ internal sealed class DesktopApp
         using (var sound = SoundOutput.Open(wav))
         {
             var loop = new EngineLoop();
+            FrameCheck.RendererName = GlRenderer.Name;
             using var renderer = new SceneRenderer();
             using var memory = new MemoryReport(renderer);
             loop.AddSystem(FramePhase.Draw, renderer.Draw);
-            code = StartContent(loop) ? RunFrames(loop, sound) : ExitFailed;
+            // Listening before the content starts: a level opened from the command line loads right away.
+            using var trim = new LoadMemoryTrim();
+            code = StartContent(loop) ? RunFrames(loop, sound, trim) : ExitFailed;
             Application.Quit();
             PlayerPrefs.Flush();
         }
@@ -122,7 +126,7 @@ internal sealed class DesktopApp
         }
     }
 
-    private int RunFrames(EngineLoop loop, SoundOutput sound)
+    private int RunFrames(EngineLoop loop, SoundOutput sound, LoadMemoryTrim trim)
     {
         var meter = new FrameMeter();
         var check = new FrameCheckRunner(_display);
@@ -130,6 +134,7 @@ internal sealed class DesktopApp
         while (!Raylib.WindowShouldClose())
         {
             _frame++;
+            trim.BeginFrame();
             meter.BeginFrame(_frame);
             check.BeginFrame();
             InputReader.Read();

@@ -5,20 +5,31 @@ using Skyclaw.Engine.Core;
 namespace Skyclaw.Desktop.App;
 
 /// <summary>
-/// Measures the run after a warm-up: the average frame time and the managed memory allocated per frame, logged
-/// once at the end (a steady frame should allocate next to nothing).
+/// Measures the steady part of a run: from a warm-up after the last scene change to the end, the average frame
+/// time and the managed memory allocated per frame, logged once at the end (a steady frame should allocate next
+/// to nothing). A scene load starts the warm-up again, so loading is never counted as play.
 /// </summary>
 internal sealed class FrameMeter
 {
-    private const int WarmUpFrames = 60;
+    public const int WarmUpFrames = 120;
 
     private readonly Stopwatch _clock = new();
+    private Scene? _scene;
     private long _allocatedAtStart;
     private int _startFrame;
+    private int _warmUntil = WarmUpFrames;
 
     public void BeginFrame(int frame)
     {
-        if (frame == WarmUpFrames)
+        var scene = SceneManager.ActiveScene;
+        if (!ReferenceEquals(scene, _scene))
+        {
+            _scene = scene;
+            _startFrame = 0;
+            _warmUntil = frame + WarmUpFrames;
+        }
+
+        if (frame == _warmUntil)
         {
             _startFrame = frame;
             _allocatedAtStart = GC.GetAllocatedBytesForCurrentThread();
@@ -35,7 +46,7 @@ internal sealed class FrameMeter
         }
 
         double ms = _clock.Elapsed.TotalMilliseconds / frames;
-        long bytes = (GC.GetAllocatedBytesForCurrentThread() - _allocatedAtStart) / frames;
-        Log.Info(string.Create(CultureInfo.InvariantCulture, $"{frames} frames after warm-up: {ms:F2} ms and {bytes} bytes allocated per frame."));
+        double bytes = (GC.GetAllocatedBytesForCurrentThread() - _allocatedAtStart) / (double)frames;
+        Log.Info(string.Create(CultureInfo.InvariantCulture, $"{frames} frames after warm-up: {ms:F2} ms and {bytes:0.#} bytes allocated per frame."));
     }
 }

@@ -8,7 +8,7 @@ namespace Skyclaw.Desktop.Rendering;
 
 /// <summary>
 /// Picks this frame's visible renderers (view, distance and fog culling) and sorts them: opaque ones grouped by
-/// mesh and material for instancing, see-through ones farthest first. Reuses its lists: no allocation per frame.
+/// mesh and material for instancing, the groups nearest first; see-through ones farthest first. Reuses its lists: no allocation per frame.
 /// </summary>
 internal sealed class DrawQueue
 {
@@ -99,10 +99,18 @@ internal sealed class DrawQueue
             }
             else
             {
-                GroupOf(mesh, material, gpu).Add(transform);
+                var group = GroupOf(mesh, material, gpu);
+                if (group.IsFull)
+                {
+                    // Room for every renderer that could join, so walking on never grows the group again.
+                    group.Grow(SharingRenderers(mesh, material));
+                }
+
+                group.Add(transform, distance);
             }
         }
 
+        CollectionsMarshal.AsSpan(_active).Sort(NearestFirst<InstanceGroup>.Compare);
         CollectionsMarshal.AsSpan(_transparent).Sort(FarthestFirst.Compare);
         CollectionsMarshal.AsSpan(_water).Sort(FarthestFirst.Compare);
     }
@@ -150,10 +158,30 @@ internal sealed class DrawQueue
                 group = new InstanceGroup(gpu, material);
             }
 
+            group.Grow(SharingRenderers(mesh, material));
+
             _groups[(mesh, material)] = group;
         }
 
         return group;
+    }
+
+    /// <summary>How many renderers draw <paramref name="mesh"/> (as theirs or as their far mesh) with <paramref name="material"/>.
+    /// A walk over all renderers, so only asked when a group is made or is full.</summary>
+    private static int SharingRenderers(EngineMesh mesh, EngineMaterial material)
+    {
+        int n = 0;
+        var renderers = RenderScene.Renderers;
+        for (int i = 0; i < renderers.Count; i++)
+        {
+            var r = renderers[i];
+            if ((r.Material ?? EngineMaterial.Default) == material && (r.Mesh == mesh || r.FarMesh == mesh))
+            {
+                n++;
+            }
+        }
+
+        return n;
     }
 
     private void Reset()
@@ -164,8 +192,15 @@ internal sealed class DrawQueue
             group.Clear();
             if (group.IdleFrames > IdleFramesBeforeDrop)
             {
-                // Dropping long-idle groups lets destroyed meshes and materials be collected. Removing while
-                // enumerating is allowed for a dictionary and needs no list of keys.
+                group.IdleFrames = 0;
+                if (SharingRenderers(key.Item1, key.Item2) > 0)
+                {
+                    // Out of view, not gone: it keeps its room for when the camera turns back.
+                    continue;
+                }
+
+                // Dropping the groups no renderer uses any more lets destroyed meshes and materials be collected.
+                // Removing while enumerating is allowed for a dictionary and needs no list of keys.
                 _groups.Remove(key);
                 if (_spare.Count < MaxSpareGroups)
                 {

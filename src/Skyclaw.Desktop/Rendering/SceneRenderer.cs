@@ -26,6 +26,7 @@ internal sealed class SceneRenderer : IDisposable
     private readonly MeshPainter _painter;
     private readonly WaterPainter _water;
     private readonly ParticlePainter _particles = new();
+    private readonly ScaledWorldTarget _scaledWorld = new();
     private UiRenderer? _ui;
     private int _frame;
     private int _faults;
@@ -59,7 +60,7 @@ internal sealed class SceneRenderer : IDisposable
             }
             else
             {
-                DrawWorld(camera, width, height);
+                DrawWorldScaled(camera, width, height);
             }
         }
         catch (Exception e)
@@ -83,6 +84,7 @@ internal sealed class SceneRenderer : IDisposable
     public void Dispose()
     {
         _ui?.Unload();
+        _scaledWorld.Dispose();
         _particles.Dispose();
         _water.Dispose();
         _painter.Dispose();
@@ -90,17 +92,33 @@ internal sealed class SceneRenderer : IDisposable
         _textures.Dispose();
     }
 
+    /// <summary>The world at the resolution scale of the settings: straight into the window at full scale, else into
+    /// a smaller picture stretched over it. The UI, drawn after, always takes the window's own pixels.</summary>
+    private void DrawWorldScaled(Camera camera, int width, int height)
+    {
+        float scale = RenderDetail.ResolutionScale;
+        if (!_scaledWorld.Begin(width, height, scale))
+        {
+            DrawWorld(camera, width, height);
+            return;
+        }
+
+        try
+        {
+            var (w, h) = ScaledWorldTarget.SizeFor(width, height, scale);
+            DrawWorld(camera, w, h);
+        }
+        finally
+        {
+            _scaledWorld.End(width, height);
+        }
+    }
+
     private void DrawWorld(Camera camera, int width, int height)
     {
         var view = FrameView.Of(camera, (float)width / height);
-        if (camera.ClearFlags == CameraClearFlags.Sky)
-        {
-            SkyPainter.Paint(camera, width, height);
-        }
-        else
-        {
-            Raylib.ClearBackground(RaylibConvert.ToRaylib(camera.BackgroundColor));
-        }
+        bool sky = camera.ClearFlags == CameraClearFlags.Sky;
+        Raylib.ClearBackground(RaylibConvert.ToRaylib(sky ? RenderSettings.FogColor : camera.BackgroundColor));
 
         _queue.Collect(view, _meshes, _frame);
         Begin3D(view);
@@ -109,6 +127,11 @@ internal sealed class SceneRenderer : IDisposable
             _painter.BeginFrame(view.Eye, Light.Sun);
             _water.SetFrame(view.Eye, Light.Sun);
             _painter.DrawOpaque(_queue.Opaque, _frame);
+            if (sky)
+            {
+                SkyPainter.PaintBehind(camera, width, height);
+            }
+
             DrawWater();
             _painter.DrawTransparent(_queue.Transparent, _frame);
             _particles.Paint(view, _textures, _frame);

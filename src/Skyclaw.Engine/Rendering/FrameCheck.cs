@@ -2,16 +2,20 @@ namespace Skyclaw.Engine.Rendering;
 
 /// <summary>
 /// A short measurement of how fast this machine draws: the game asks for it while a heavy view is on screen, the
-/// app times that many frames with vsync and the frame cap off and hands back their median, and the game takes
-/// the result. Reset with every new loop.
+/// app times that many frames with vsync and the frame cap off and hands them back, and the game takes the median
+/// of the warm ones (the first quarter still fills caches and is left out). The app also names the GL renderer,
+/// so the game can tell a software rasteriser. Reset with every new loop.
 /// </summary>
 public static class FrameCheck
 {
-    public const int DefaultFrames = 36;
+    public const int DefaultFrames = 72;
 
     private static float _median;
 
     public static FrameCheckState State { get; private set; }
+
+    /// <summary>The GL renderer's name as the driver gives it ("llvmpipe (LLVM 15.0.6, 256 bits)"); empty when unknown.</summary>
+    public static string RendererName { get; set; } = string.Empty;
 
     /// <summary>How many frames the asked-for check times.</summary>
     public static int Frames { get; private set; } = DefaultFrames;
@@ -42,7 +46,7 @@ public static class FrameCheck
         return true;
     }
 
-    /// <summary>The app hands back the frame times it took, in seconds; the median of them is the result.</summary>
+    /// <summary>The app hands back the frame times it took, in seconds; the median of the warm ones is the result.</summary>
     public static void Finish(ReadOnlySpan<float> frameSeconds)
     {
         if (State != FrameCheckState.Running)
@@ -50,7 +54,7 @@ public static class FrameCheck
             throw new InvalidOperationException("No frame check is running.");
         }
 
-        _median = Median(frameSeconds) * 1000f;
+        _median = Median(frameSeconds[(frameSeconds.Length / 4)..]) * 1000f;
         State = FrameCheckState.Done;
     }
 
@@ -86,6 +90,7 @@ public static class FrameCheck
     {
         State = FrameCheckState.Idle;
         Frames = DefaultFrames;
+        RendererName = string.Empty;
         _median = 0f;
     }
 }

@@ -9,9 +9,12 @@ public static class RenderDetail
 {
     public const float MinScale = 0.25f;
     public const float MaxScale = 3f;
+    public const float MinResolutionScale = 0.5f;
+    public const float MaxResolutionScale = 1f;
 
     private static float _detailScale = 1f;
     private static float _lodScale = 1f;
+    private static float _resolutionScale = 1f;
 
     public static float DetailDistanceScale
     {
@@ -23,6 +26,14 @@ public static class RenderDetail
     {
         get => _lodScale;
         set => _lodScale = Checked(value);
+    }
+
+    /// <summary>The share of the window's width and height the 3D world is drawn at (0.5 … 1); the backend
+    /// stretches the picture to the window and draws the UI over it at full resolution.</summary>
+    public static float ResolutionScale
+    {
+        get => _resolutionScale;
+        set => _resolutionScale = float.IsFinite(value) ? Math.Clamp(value, MinResolutionScale, MaxResolutionScale) : 1f;
     }
 
     /// <summary>How far away <paramref name="renderer"/> is still drawn; 0 when only the far plane limits it.</summary>
@@ -40,6 +51,7 @@ public static class RenderDetail
     {
         _detailScale = 1f;
         _lodScale = 1f;
+        _resolutionScale = 1f;
     }
 
     // A bad value (NaN from a broken setting) must not hide the world or draw it to infinity.

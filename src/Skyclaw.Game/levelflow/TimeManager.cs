@@ -47,7 +47,7 @@ public sealed class TimeManager : Behaviour
             if (second >= 0 && TimerText is not null && (second != _shownSecond || !ReferenceEquals(TimerText.Text, _shownText)))
             {
                 _shownSecond = second;
-                _shownText = ConvertTime(TotalTime);
+                _shownText = TimerTexts.For(second);
                 TimerText.Text = _shownText;
             }
         }

@@ -9,12 +9,15 @@ namespace Skyclaw.Game.Scenes;
 /// </summary>
 internal static class MenuSceneProfile
 {
+    /// <summary>The portraits' texels a side.</summary>
+    public const int AvatarSize = 256;
+
     public static Sprite[] Avatars()
     {
         var pictures = new Sprite[AvatarPictures.Count];
         for (int k = 0; k < pictures.Length; k++)
         {
-            pictures[k] = AvatarPictures.Get(k, 256);
+            pictures[k] = AvatarPictures.Get(k, AvatarSize);
         }
 
         return pictures;

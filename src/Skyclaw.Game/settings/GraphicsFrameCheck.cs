@@ -56,10 +56,10 @@ public sealed class GraphicsFrameCheck
         }
         else
         {
-            var preset = GraphicsCheck.PresetFor(ms);
+            var preset = GraphicsCheck.PresetFor(ms, FrameCheck.RendererName);
             g.Apply(preset);
             ToAnnounce = preset;
-            Log.Info($"Graphics: the quick check drew a frame in {ms:0.0} ms; preset {preset}");
+            Log.Info($"Graphics: the quick check drew a frame in {ms:0.0} ms on {(FrameCheck.RendererName.Length > 0 ? FrameCheck.RendererName : "an unnamed renderer")}; preset {preset}");
         }
 
         GameSettings.Current.Save();

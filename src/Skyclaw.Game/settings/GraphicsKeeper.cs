@@ -69,6 +69,7 @@ public sealed class GraphicsKeeper : Behaviour
 
         AskForDisplay(g);
         GraphicsDisplay.ApplyDetail(g.Detail);
+        RenderDetail.ResolutionScale = g.RenderScale;
         if (SceneManager.ActiveScene.BuildIndex != GameplaySceneIndex)
         {
             return;

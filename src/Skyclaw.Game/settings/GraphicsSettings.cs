@@ -13,6 +13,8 @@ public sealed class GraphicsSettings
     public const float MaxViewDistance = 600f;
     public const float MinUiScale = 0.75f;
     public const float MaxUiScale = 1.5f;
+    public const float MinRenderScale = RenderDetail.MinResolutionScale;
+    public const float MaxRenderScale = RenderDetail.MaxResolutionScale;
     public const int MinWindowWidth = 640;
     public const int MinWindowHeight = 360;
     public const int MaxWindowSide = 16384;
@@ -28,6 +30,9 @@ public sealed class GraphicsSettings
 
     /// <summary>4x multisampling of the picture, taken when the window opens.</summary>
     public bool Msaa { get; set; }
+
+    /// <summary>The share of the window's resolution the 3D world is drawn at (0.5 … 1); the UI always takes the full one.</summary>
+    public float RenderScale { get; set; } = 1f;
 
     /// <summary>The size of every on-screen panel and button, as a multiple of the usual (0.75 … 1.5).</summary>
     public float UiScale { get; set; } = 1f;
@@ -54,7 +59,7 @@ public sealed class GraphicsSettings
     public bool Checked => CheckedFrameMs > 0f;
 
     [JsonIgnore]
-    public GraphicsPresetValues PresetValues => new(ViewDistance, Detail, Msaa);
+    public GraphicsPresetValues PresetValues => new(ViewDistance, Detail, Msaa, RenderScale);
 
     /// <summary>Sets what a preset decides (view distance, detail, multisampling) and names it; Custom only names it.</summary>
     public void Apply(GraphicsPreset preset)
@@ -65,6 +70,7 @@ public sealed class GraphicsSettings
             ViewDistance = values.ViewDistance;
             Detail = values.Detail;
             Msaa = values.Msaa;
+            RenderScale = values.RenderScale;
         }
 
         Preset = preset;
@@ -87,6 +93,7 @@ public sealed class GraphicsSettings
         Detail = section.Choice(nameof(Detail), Detail);
         Msaa = section.Bool(nameof(Msaa), Msaa);
         UiScale = section.Number(nameof(UiScale), UiScale, MinUiScale, MaxUiScale);
+        RenderScale = section.Number(nameof(RenderScale), RenderScale, MinRenderScale, MaxRenderScale);
         VSync = section.Bool(nameof(VSync), VSync);
         FpsCap = section.Number(nameof(FpsCap), FpsCap, 0f, 1000f);
         Fullscreen = section.Bool(nameof(Fullscreen), Fullscreen);

@@ -20,8 +20,9 @@ public class FrameCheckTests
 
         FrameCheck.Finish([0.020f, 0.030f, 0.500f, 0.025f, 0.022f]);
 
+        // The first quarter (one frame of five) is still warming up: the median is of the other four.
         Assert.True(FrameCheck.TryTakeResult(out float ms));
-        Assert.Equal(25f, ms, 3);
+        Assert.Equal(27.5f, ms, 3);
         Assert.False(FrameCheck.TryTakeResult(out _));
         Assert.Equal(FrameCheckState.Idle, FrameCheck.State);
     }

@@ -33,6 +33,24 @@ public sealed class TimeManagerTests : GameWorld
     [InlineData(69f, "01 : 09")]
     public void Seconds_show_as_minutes_and_seconds(float seconds, string text) => Assert.Equal(text, TimeManager.ConvertTime(seconds));
 
+    [Theory]
+    [InlineData(0, "00 : 00")]
+    [InlineData(69, "01 : 09")]
+    [InlineData(600, "10 : 00")]
+    [InlineData(TimerTexts.MaxCachedSeconds, "60 : 00")]
+    [InlineData(6000, "100 : 00")]
+    public void The_countdown_texts_read_as_the_time_and_are_made_once(int second, string text)
+    {
+        string first = TimerTexts.For(second);
+
+        Assert.Equal(text, first);
+        Assert.Equal(TimeManager.ConvertTime(second), first);
+        if (second is >= 0 and <= TimerTexts.MaxCachedSeconds)
+        {
+            Assert.Same(first, TimerTexts.For(second));
+        }
+    }
+
     [Fact]
     public void Starting_stops_the_countdown_and_clears_the_remaining_time_but_keeps_the_total()
     {

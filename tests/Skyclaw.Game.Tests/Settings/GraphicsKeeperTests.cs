@@ -143,6 +143,22 @@ public class GraphicsKeeperTests : IDisposable
         Assert.Empty(Toasts());
     }
 
+    [Theory]
+    [InlineData("llvmpipe (LLVM 15.0.6, 256 bits)", GraphicsPreset.Medium)]
+    [InlineData("NVIDIA GeForce GTX 1060/PCIe/SSE2", GraphicsPreset.High)]
+    public void A_fast_check_on_a_software_renderer_settles_on_medium(string renderer, GraphicsPreset expected)
+    {
+        GraphicsKeeper.Ensure();
+        FrameCheck.RendererName = renderer;
+        Steps(GraphicsFrameCheck.WarmUpFrames);
+
+        FinishCheck(0.005f);
+        Steps(1);
+
+        Assert.Equal(expected, G.Preset);
+        Assert.Equal(expected, GameSettings.LoadFrom(_folder.File).Graphics.Preset);
+    }
+
     [Fact]
     public void A_preset_the_player_chose_is_kept_though_the_check_is_recorded()
     {

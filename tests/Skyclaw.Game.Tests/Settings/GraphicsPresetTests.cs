@@ -5,13 +5,13 @@ namespace Skyclaw.Game.Tests.Settings;
 public class GraphicsPresetTests
 {
     [Theory]
-    [InlineData(GraphicsPreset.Low, 180f, GraphicsDetail.Low, false)]
-    [InlineData(GraphicsPreset.Medium, 320f, GraphicsDetail.Medium, false)]
-    [InlineData(GraphicsPreset.High, 520f, GraphicsDetail.High, true)]
-    public void Each_preset_sets_its_view_distance_detail_and_multisampling(GraphicsPreset preset, float view, GraphicsDetail detail, bool msaa)
+    [InlineData(GraphicsPreset.Low, 180f, GraphicsDetail.Low, false, 0.75f)]
+    [InlineData(GraphicsPreset.Medium, 320f, GraphicsDetail.Medium, false, 1f)]
+    [InlineData(GraphicsPreset.High, 520f, GraphicsDetail.High, true, 1f)]
+    public void Each_preset_sets_its_view_distance_detail_multisampling_and_3d_resolution(GraphicsPreset preset, float view, GraphicsDetail detail, bool msaa, float renderScale)
     {
         // Start from values no preset has, so every one of them must be set.
-        var g = new GraphicsSettings { ViewDistance = 450f, Detail = GraphicsDetail.Low, Msaa = !msaa, UiScale = 1.25f, VSync = false };
+        var g = new GraphicsSettings { ViewDistance = 450f, Detail = GraphicsDetail.Low, Msaa = !msaa, RenderScale = 0.6f, UiScale = 1.25f, VSync = false };
 
         g.Apply(preset);
 
@@ -19,6 +19,7 @@ public class GraphicsPresetTests
         Assert.Equal(view, g.ViewDistance);
         Assert.Equal(detail, g.Detail);
         Assert.Equal(msaa, g.Msaa);
+        Assert.Equal(renderScale, g.RenderScale);
         // A preset leaves what it does not decide.
         Assert.Equal(1.25f, g.UiScale);
         Assert.False(g.VSync);
@@ -29,6 +30,7 @@ public class GraphicsPresetTests
         { "view distance", g => g.ViewDistance = 330f },
         { "detail", g => g.Detail = GraphicsDetail.High },
         { "multisampling", g => g.Msaa = true },
+        { "3D resolution", g => g.RenderScale = 0.8f },
     };
 
     [Theory]
@@ -77,6 +79,6 @@ public class GraphicsPresetTests
         g.Apply(GraphicsPreset.Custom);
 
         Assert.Equal(GraphicsPreset.Custom, g.Preset);
-        Assert.Equal(new GraphicsPresetValues(520f, GraphicsDetail.High, true), g.PresetValues);
+        Assert.Equal(new GraphicsPresetValues(520f, GraphicsDetail.High, true, 1f), g.PresetValues);
     }
 }

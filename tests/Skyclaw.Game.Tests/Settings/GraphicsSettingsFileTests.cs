@@ -18,6 +18,7 @@ public class GraphicsSettingsFileTests
         g.WindowHeight = 900;
         g.CheckedFrameMs = 17.5f;
         g.PresetChosen = true;
+        g.RenderScale = 0.65f;
 
         var read = GameSettings.FromJson(written.ToJson()).Graphics;
 
@@ -29,6 +30,7 @@ public class GraphicsSettingsFileTests
         Assert.Equal(17.5f, read.CheckedFrameMs);
         Assert.True(read.Checked);
         Assert.True(read.PresetChosen);
+        Assert.Equal(0.65f, read.RenderScale);
     }
 
     [Fact]
@@ -36,7 +38,7 @@ public class GraphicsSettingsFileTests
     {
         Log.History.Clear();
         var g = GameSettings.FromJson("""
-            { "Graphics": { "Detail": "Ultra", "WindowWidth": 100, "WindowHeight": 1080, "Msaa": "yes", "CheckedFrameMs": -4, "ViewDistance": 250 } }
+            { "Graphics": { "Detail": "Ultra", "WindowWidth": 100, "WindowHeight": 1080, "Msaa": "yes", "CheckedFrameMs": -4, "ViewDistance": 250, "RenderScale": 0.2 } }
             """).Graphics;
 
         Assert.Equal(GraphicsDetail.Medium, g.Detail);
@@ -45,7 +47,8 @@ public class GraphicsSettingsFileTests
         Assert.False(g.Msaa);
         Assert.False(g.Checked);
         Assert.Equal(250f, g.ViewDistance);
-        foreach (string field in new[] { "Graphics.Detail", "Graphics.WindowWidth", "Graphics.Msaa", "Graphics.CheckedFrameMs" })
+        Assert.Equal(1f, g.RenderScale);
+        foreach (string field in new[] { "Graphics.Detail", "Graphics.WindowWidth", "Graphics.Msaa", "Graphics.CheckedFrameMs", "Graphics.RenderScale" })
         {
             Assert.Contains(Log.History.Snapshot(), e => e.Level == LogLevel.Warning && e.Message.Contains(field, StringComparison.Ordinal));
         }

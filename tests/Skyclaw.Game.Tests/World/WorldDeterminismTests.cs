@@ -26,6 +26,32 @@ public sealed class WorldDeterminismTests
     }
 
     [Fact]
+    public void A_world_generated_ahead_on_a_worker_is_the_one_its_scene_takes_and_the_same_as_one_made_in_place()
+    {
+        WorldBuilder.ReleaseKeptWorlds();
+        var inPlace = WorldKit.Fresh(5);
+        var heights = Heights(inPlace.Terrain);
+        var props = inPlace.Props.ToList();
+        WorldBuilder.ReleaseKeptWorlds();
+        Log.History.Clear();
+
+        WorldBuilder.PrepareInBackground(5);
+        WorldBuilder.PrepareInBackground(5);
+        float last = -1f;
+        foreach (float p in WorldBuilder.Prepare(5))
+        {
+            last = p;
+        }
+
+        Assert.Equal(1f, last);
+        Assert.Single(Log.History.Snapshot(), e => e.Message.StartsWith("World 5 generated", StringComparison.Ordinal));
+        var ahead = WorldKit.Fresh(5);
+        Assert.True(ahead.FromCache, "the scene generated the world again instead of taking the one made ahead");
+        Assert.Equal(heights, Heights(ahead.Terrain));
+        Assert.Equal(props, ahead.Props);
+    }
+
+    [Fact]
     public void Different_seeds_give_different_ground_but_the_same_landmarks()
     {
         var a = WorldKit.Fresh(3);

@@ -180,7 +180,9 @@ public sealed class Minimap : Behaviour
 
     private Image ImageAt(RectTransform layer, int index)
     {
-        while (_markerImages.Count <= index)
+        // Made for every marker at once when one more is needed, so markers coming into range later make none.
+        int wanted = index < _markerImages.Count ? 0 : Math.Max(index + 1, MinimapMarkers.All.Count);
+        while (_markerImages.Count < wanted)
         {
             var obj = new GameObject($"Marker{_markerImages.Count}", layer.Transform);
             var image = obj.AddComponent<Image>();

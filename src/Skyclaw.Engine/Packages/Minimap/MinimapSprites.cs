@@ -25,8 +25,17 @@ public static class MinimapSprites
     public static Sprite Arrow(float degrees)
     {
         int step = (int)MathF.Round(MathUtil.Wrap360(degrees) / ArrowStep) % (360 / ArrowStep);
-        // Asked every frame: the array keeps the lookup free of a key string and a closure.
-        return Arrows[step] ??= MakeArrow(step);
+        // Asked every frame: the array keeps the lookup free of a key string and a closure. Every turn of the
+        // arrow is made the first time one is asked for, so turning round later makes none.
+        if (Arrows[step] is null)
+        {
+            for (int i = 0; i < Arrows.Length; i++)
+            {
+                Arrows[i] ??= MakeArrow(i);
+            }
+        }
+
+        return Arrows[step]!;
     }
 
     private static Sprite MakeArrow(int step)

@@ -17,6 +17,9 @@ public static class WorldBuilder
     /// <summary>The slow part alone, in steps, without making any object (a scene's loading work); the last value is 1.</summary>
     public static IEnumerable<float> Prepare(int seed) => WorldCache.Prepare(seed);
 
+    /// <summary>Starts the slow part on a worker thread, so the first scene that needs the world finds it ready.</summary>
+    public static void PrepareInBackground(int seed) => WorldCache.PrepareInBackground(seed);
+
     /// <summary>Forgets the kept worlds, so the next build of any seed generates it anew (worlds already built keep their meshes).</summary>
     public static void ReleaseKeptWorlds() => WorldCache.Clear();
 

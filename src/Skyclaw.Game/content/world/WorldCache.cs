@@ -2,13 +2,16 @@ namespace Skyclaw.Game.Content.World;
 
 /// <summary>
 /// Keeps the generated data of the last few seeds for the whole run, so every later scene load of the same world
-/// builds its objects straight away and reuses the same meshes.
+/// builds its objects straight away and reuses the same meshes. A seed's data can also be generated on a worker
+/// thread ahead of its first load (it is pure data: heights, meshes, the walkable grid; no object is made).
 /// </summary>
 internal static class WorldCache
 {
     private const int Capacity = 3;
     private static readonly List<WorldData> Recent = [];
     private static readonly Lock Gate = new();
+    private static Task? _background;
+    private static int _backgroundSeed;
 
     public static bool TryGet(int seed, out WorldData data)
     {
@@ -65,9 +68,49 @@ internal static class WorldCache
         return data;
     }
 
-    /// <summary>Generates the seed's data in steps unless it is kept; the last value is 1.</summary>
+    /// <summary>Starts generating the seed's data on a worker thread, unless it is kept or already being generated.</summary>
+    public static void PrepareInBackground(int seed)
+    {
+        lock (Gate)
+        {
+            if (Recent.Exists(d => d.Seed == seed) || _background is { IsCompleted: false })
+            {
+                return;
+            }
+
+            _backgroundSeed = seed;
+            _background = Task.Run(() =>
+            {
+                try
+                {
+                    foreach (float _ in WorldData.Generate(seed, Store))
+                    {
+                    }
+                }
+                catch (Exception e)
+                {
+                    // The scene that needs it generates it again on the main thread, where a failure is handled.
+                    Log.Warn($"World {seed} could not be generated ahead ({e.GetType().Name}: {e.Message}); it will be made when it is needed");
+                }
+            });
+        }
+    }
+
+    /// <summary>Generates the seed's data in steps unless it is kept; the last value is 1. While a worker is
+    /// generating the same seed, the steps wait for it frame by frame instead of generating it twice.</summary>
     public static IEnumerable<float> Prepare(int seed)
     {
+        Task? background;
+        lock (Gate)
+        {
+            background = _backgroundSeed == seed ? _background : null;
+        }
+
+        while (background is { IsCompleted: false })
+        {
+            yield return 0.5f;
+        }
+
         if (TryGet(seed, out _))
         {
             yield return 1f;

@@ -54,6 +54,9 @@ internal sealed class GraphicsPage : Behaviour
         self.Choice(page, "Vsync", right, ["OFF", "ON"], () => G.VSync ? 1 : 0, i => { G.VSync = i == 1; changed(); });
         self.Choice(page, "Frame cap", right + down, ["NONE", "30", "60", "120", "144"], () => Math.Max(0, Array.IndexOf(Caps, G.FpsCap)), i => { G.FpsCap = Caps[i]; changed(); });
         self.Choice(page, "Full screen", right + (down * 2f), ["OFF", "ON"], () => G.Fullscreen ? 1 : 0, i => { G.Fullscreen = i == 1; changed(); });
+        var resolution = GraphicsRows.Slider(page, "3D resolution", right + (down * 4f), GraphicsSettings.MinRenderScale, GraphicsSettings.MaxRenderScale, G.RenderScale,
+            v => { G.ChangeByHand(s => s.RenderScale = MathF.Round(v * 20f) / 20f); changed(); }, v => string.Create(CultureInfo.InvariantCulture, $"{MathF.Round(v * 20f) * 5f:0} %"));
+        self._shows.Add(() => resolution(G.RenderScale));
         var sizes = SizesWith(G.WindowWidth, G.WindowHeight);
         var sizeNames = sizes.Select(SizeText).ToList();
         int CurrentSize()

@@ -14,6 +14,9 @@ public sealed class SplashScene : SceneDefinition
     {
         SoundRegistryPrefab.Create();
         AdsManagerPrefab.Create();
+        // The menu's landscape is the game's world: it is generated while the splash shows.
+        Content.World.WorldBuilder.PrepareInBackground(GameplayScene.WorldSeed);
+        _ = AvatarPictures.PaintAhead(MenuSceneProfile.AvatarSize);
 
         var canvasObj = new GameObject("SplashCanvas");
         canvasObj.AddComponent<Canvas>();
