@@ -22,8 +22,10 @@ while [ $# -gt 0 ]; do
 done
 [ ${#rids[@]} -gt 0 ] || rids=(linux-x64 win-x64 osx-x64 osx-arm64)
 
-for tool in dotnet tar zip; do
-    command -v "$tool" >/dev/null 2>&1 || { echo "build-release.sh: $tool is needed (apt-get install $tool)" >&2; exit 1; }
+tools=(dotnet tar)
+case " ${rids[*]} " in *" win-"*|*" osx-"*) tools+=(zip) ;; esac
+for tool in "${tools[@]}"; do
+    command -v "$tool" >/dev/null 2>&1 || { echo "build-release.sh: $tool is needed to build the archives" >&2; exit 1; }
 done
 
 mkdir -p "$out"
