@@ -54,7 +54,6 @@ linux() {
         size=$(basename "$png" .png)
         install -D -m 644 "$png" "$dir/share/icons/hicolor/$size/apps/$app_id.png"
     done
-    install -D -m 644 -t "$dir/screenshots" "$root"/packaging/screenshots/*.png
     tar -C "$staging" -czf "$out/$name.tar.gz" "$name"
     echo "  $out/$name.tar.gz"
 }
