@@ -1,4 +1,5 @@
 using Skyclaw.Game.Ads;
+using Skyclaw.Game.Settings;
 
 namespace Skyclaw.Game;
 
@@ -34,5 +35,6 @@ public static class ClassWideState
         LaunchSettings.StartFree = false;
         LaunchSettings.StartLevel = 0;
         LaunchSettings.StartAnimal = -1;
+        GraphicsKeeper.ForgetAskedDisplay();
     }
 }

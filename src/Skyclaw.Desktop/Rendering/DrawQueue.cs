@@ -18,13 +18,17 @@ internal sealed class DrawQueue
     private readonly Dictionary<(EngineMesh, EngineMaterial), InstanceGroup> _groups = [];
     private readonly List<InstanceGroup> _active = [];
     private readonly List<DrawItem> _transparent = [];
+    private readonly List<DrawItem> _water = [];
     private readonly Stack<InstanceGroup> _spare = new(MaxSpareGroups);
 
     /// <summary>Opaque groups with at least one copy this frame.</summary>
     public IReadOnlyList<InstanceGroup> Opaque => _active;
 
-    /// <summary>See-through draws, farthest first.</summary>
+    /// <summary>See-through draws other than water, farthest first.</summary>
     public IReadOnlyList<DrawItem> Transparent => _transparent;
+
+    /// <summary>Water surfaces, farthest first: drawn after the opaque world, before the other see-through draws.</summary>
+    public IReadOnlyList<DrawItem> Water => _water;
 
     public int Drawn { get; private set; }
 
@@ -55,7 +59,7 @@ internal sealed class DrawQueue
                 if (shown)
                 {
                     // Uploaded and grouped while out of view, it costs no upload or allocation when it comes into view.
-                    if (meshes.Prepare(mesh, frame) is { Failed: false } uploaded && r.Material is not { Transparent: true })
+                    if (meshes.Prepare(mesh, frame) is { Failed: false } uploaded && r.Material is not ({ Transparent: true } or { Water: not null }))
                     {
                         Reserve(mesh, r.Material ?? EngineMaterial.Default, uploaded);
                     }
@@ -80,7 +84,11 @@ internal sealed class DrawQueue
             var material = r.Material ?? EngineMaterial.Default;
             var transform = RaylibConvert.ToRaylib(r.Transform.LocalToWorldMatrix);
             Drawn++;
-            if (material.Transparent)
+            if (material.Water is not null)
+            {
+                _water.Add(new DrawItem(gpu, material, transform, distance));
+            }
+            else if (material.Transparent)
             {
                 _transparent.Add(new DrawItem(gpu, material, transform, distance));
             }
@@ -91,6 +99,7 @@ internal sealed class DrawQueue
         }
 
         CollectionsMarshal.AsSpan(_transparent).Sort(FarthestFirst.Compare);
+        CollectionsMarshal.AsSpan(_water).Sort(FarthestFirst.Compare);
     }
 
     private static bool Sees(in FrameView view, MeshRenderer r, float fogEnd, out float distance)
@@ -163,6 +172,7 @@ internal sealed class DrawQueue
 
         _active.Clear();
         _transparent.Clear();
+        _water.Clear();
         Drawn = 0;
         Culled = 0;
     }

@@ -24,6 +24,7 @@ internal sealed class SceneRenderer : IDisposable
     private readonly GpuTextureCache _textures = new();
     private readonly DrawQueue _queue = new();
     private readonly MeshPainter _painter;
+    private readonly WaterPainter _water;
     private readonly ParticlePainter _particles = new();
     private UiRenderer? _ui;
     private int _frame;
@@ -32,6 +33,7 @@ internal sealed class SceneRenderer : IDisposable
     public SceneRenderer()
     {
         _painter = new MeshPainter(_textures);
+        _water = new WaterPainter(_textures);
     }
 
     /// <summary>The picture cache, shared with the UI drawing.</summary>
@@ -79,6 +81,7 @@ internal sealed class SceneRenderer : IDisposable
     {
         _ui?.Unload();
         _particles.Dispose();
+        _water.Dispose();
         _painter.Dispose();
         _meshes.Dispose();
         _textures.Dispose();
@@ -101,7 +104,9 @@ internal sealed class SceneRenderer : IDisposable
         try
         {
             _painter.BeginFrame(view.Eye, Light.Sun);
+            _water.SetFrame(view.Eye, Light.Sun);
             _painter.DrawOpaque(_queue.Opaque, _frame);
+            DrawWater();
             _painter.DrawTransparent(_queue.Transparent, _frame);
             _particles.Paint(view, _textures, _frame);
         }
@@ -110,7 +115,19 @@ internal sealed class SceneRenderer : IDisposable
             End3D();
         }
 
-        Stats = new RenderStats(_queue.Drawn, _queue.Culled, _painter.DrawCalls, _particles.Quads, _meshes.Count);
+        Stats = new RenderStats(_queue.Drawn, _queue.Culled, _painter.DrawCalls + _water.DrawCalls, _particles.Quads, _meshes.Count);
+    }
+
+    private void DrawWater()
+    {
+        if (_water.IsValid)
+        {
+            _water.Paint(_queue.Water, _frame);
+        }
+        else
+        {
+            _painter.DrawTransparent(_queue.Water, _frame);
+        }
     }
 
     private static void Begin3D(in FrameView view)

@@ -51,6 +51,9 @@ public sealed class PhysicsWorld
 
     public int BodyCount => _registry.Bodies.Count;
 
+    /// <summary>Every body (animals and other moving things), shown or hidden; up to date even while no physics step runs.</summary>
+    public IReadOnlyList<Rigidbody> Bodies => _registry.Bodies;
+
     public int ColliderCount => _registry.All.Count + _registry.Terrains.Count;
 
     public PhysicsQueries Queries => _queries;

@@ -102,6 +102,9 @@ public sealed class Rigidbody : Component, IRootMotionTarget
     /// <summary>The colliders that moved with this body at the current step.</summary>
     internal List<Collider> Colliders { get; } = new(2);
 
+    /// <summary>The colliders that move with this body.</summary>
+    public IReadOnlyList<Collider> AttachedColliders => Colliders;
+
     internal Vector3 Force { get; set; }
 
     internal Vector3 Acceleration { get; set; }

@@ -34,6 +34,9 @@ public sealed class Material
     /// <summary>Light the surface gives off on its own, added after lighting.</summary>
     public Color Emissive { get; set; } = Color.Black;
 
+    /// <summary>Drawn as water, in a pass of its own after the opaque world (see <see cref="WaterSurface"/>); null for any other surface.</summary>
+    public WaterSurface? Water { get; set; }
+
     /// <summary>Both sides are drawn (leaves, flags, thin planes).</summary>
     public bool DoubleSided { get; set; }
 

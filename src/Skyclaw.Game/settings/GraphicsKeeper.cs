@@ -41,6 +41,13 @@ public sealed class GraphicsKeeper : Behaviour
         return obj.AddComponent<GraphicsKeeper>();
     }
 
+    /// <summary>
+    /// Forgets the display the last keeper asked for. A new world (a test, a bench) starts from the window as it
+    /// is: without this, the first change in it would take the window of an earlier world for one the player
+    /// changed and write it to the settings.
+    /// </summary>
+    public static void ForgetAskedDisplay() => _asked = null;
+
     /// <summary>The reference size a canvas takes at a UI scale: a larger scale shows fewer units, so each looks bigger.</summary>
     public static Vector2 ReferenceFor(float uiScale) =>
         ReferenceSize / Math.Clamp(uiScale, GraphicsSettings.MinUiScale, GraphicsSettings.MaxUiScale);

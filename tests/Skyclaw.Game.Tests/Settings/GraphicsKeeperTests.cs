@@ -18,6 +18,7 @@ public class GraphicsKeeperTests : IDisposable
     public GraphicsKeeperTests()
     {
         _loop = new EngineLoop();
+        ClassWideState.Reset();
         GameSettings.Current = GameSettings.LoadFrom(_folder.File);
         DisplayRequest.Wanted = DisplayMode.Default;
         SceneManager.Register(GraphicsKeeper.MenuSceneIndex, "MainMenu", static () => new StandIn());
@@ -77,6 +78,27 @@ public class GraphicsKeeperTests : IDisposable
         var saved = GameSettings.LoadFrom(_folder.File).Graphics;
         Assert.Equal((1111, 777), (saved.WindowWidth, saved.WindowHeight));
         Assert.False(saved.Fullscreen);
+    }
+
+    [Fact]
+    public void A_fresh_world_does_not_take_the_window_an_earlier_world_left_for_one_the_player_changed()
+    {
+        GraphicsKeeper.Ensure();
+        _loop.Step(0.02f);
+        DisplayRequest.Wanted = DisplayRequest.Wanted with { Width = 1111, Height = 777 };
+        _loop.Step(0.02f);
+
+        // The next world: its own settings file, and the window put back as the earlier world found it.
+        using var next = new SettingsFolder();
+        GameSettings.Current = GameSettings.LoadFrom(next.File);
+        DisplayRequest.Wanted = DisplayMode.Default;
+        ClassWideState.Reset();
+        G.VSync = !G.VSync;
+        GraphicsKeeper.ApplyNow();
+
+        var saved = GameSettings.LoadFrom(next.File).Graphics;
+        Assert.NotEqual(G.VSync, saved.VSync);
+        Assert.NotEqual((1111, 777), (G.WindowWidth, G.WindowHeight));
     }
 
     [Theory]

@@ -21,6 +21,7 @@ public abstract class SettingsScreenFixture : IDisposable
     protected SettingsScreenFixture()
     {
         Loop = new EngineLoop();
+        ClassWideState.Reset();
         Input.Reset();
         Log.History.Clear();
         GameSettings.Current = GameSettings.LoadFrom(Folder.File);

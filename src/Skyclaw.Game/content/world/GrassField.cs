@@ -1,3 +1,4 @@
+using Skyclaw.Engine.Physics;
 using Skyclaw.Engine.Rendering;
 
 namespace Skyclaw.Game.Content.World;
@@ -16,12 +17,13 @@ internal sealed class GrassField : Behaviour
     private static readonly (int Di, int Dk)[] Offsets = NearestFirst();
 
     private readonly List<GrassSpot> _shown = [];
+    private readonly GrassClearance _clearance = new();
     private MeshRenderer[] _pool = [];
     private GrassLattice? _lattice;
     private (int, int) _cell = (int.MinValue, int.MinValue);
     private bool _hidden = true;
 
-    /// <summary>Tufts placed around the camera now.</summary>
+    /// <summary>Tufts placed around the camera now (those under a body or at the eye among them, though not drawn).</summary>
     public int ShownCount => _shown.Count;
 
     public void Setup(GrassLattice lattice, Material material)
@@ -62,10 +64,13 @@ internal sealed class GrassField : Behaviour
         }
 
         float time = Time.GameTime;
+        _clearance.Gather(eye, PhysicsWorld.Current.Bodies);
         for (int i = 0; i < _shown.Count; i++)
         {
             var s = _shown[i];
-            _pool[i].Transform.LocalRotation = s.Turn * WindSway.Lean(s.Foot, s.Phase, SwayDegrees, time);
+            var r = _pool[i];
+            r.Enabled = !_clearance.Covers(s.Foot, s.Scale);
+            r.Transform.LocalRotation = s.Turn * WindSway.Lean(s.Foot, s.Phase, SwayDegrees, time);
         }
     }
 

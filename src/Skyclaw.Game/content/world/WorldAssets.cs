@@ -40,8 +40,6 @@ internal sealed class WorldAssets
     /// <summary>Thin blades and petals, seen from both sides.</summary>
     public Material Plants { get; } = new("world plants") { DoubleSided = true };
 
-    public Material Water { get; } = new("world water") { Transparent = true };
-
     public Mesh Pine { get; }
 
     public Mesh PineFar { get; }

@@ -93,8 +93,8 @@ public static class WorldBuilder
 
     private static void Water(Transform root, WorldData data, WorldAssets assets, WorldParts parts)
     {
-        SceneryParts.Draw(new GameObject("Lake", root), data.Lake, assets.Water);
-        SceneryParts.Draw(new GameObject("River", root), data.River, assets.Water);
+        SceneryParts.Draw(new GameObject("Lake", root), data.Lake, data.WaterMaterial);
+        SceneryParts.Draw(new GameObject("River", root), data.River, data.WaterMaterial);
         var zone = new GameObject("Water", root) { Tag = WorldTags.Water };
         var layer = zone.AddComponent<TerrainCollider>();
         layer.Heightfield = data.Water;

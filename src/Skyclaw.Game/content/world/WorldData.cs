@@ -28,6 +28,9 @@ internal sealed class WorldData
 
     public Heightfield Water { get; private set; } = null!;
 
+    /// <summary>The material of the lake and the river, with the depths under them for the water's tint.</summary>
+    public Material WaterMaterial { get; private set; } = null!;
+
     public List<PropPlacement> Props { get; private set; } = [];
 
     public List<(Vector3 Position, float Yaw)> SteppingStones { get; private set; } = [];
@@ -62,10 +65,12 @@ internal sealed class WorldData
         d.Lake = WaterMeshes.Lake();
         d.River = WaterMeshes.River(d.Terrain.River, d.Terrain.Shape);
         d.Water = WaterField.Build(d.Terrain);
+        d.WaterMaterial = new Material("world water") { Transparent = true, Water = WaterDepthMap.Build(d.Terrain, d.Water) };
         d.SteppingStones = [.. LandmarkSites.SteppingStones(d.Terrain)];
         yield return 0.7f;
         d.NavGrid = navigation.GetAwaiter().GetResult();
         d.Places = WorldPlaces.Find(d.Terrain, d.NavGrid);
+        d.Props = PlaceClearing.WithoutBushesAt(d.Props, d.Places);
         d.Coins = WorldCoins.Place(d.Terrain, d.NavGrid);
         d.AnimalAreas = WorldAnimalAreas.Place(d.Terrain, d.NavGrid, seed);
         d.Showroom = WorldPlaces.Showroom(d.Terrain);
