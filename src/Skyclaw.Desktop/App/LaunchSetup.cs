@@ -1,8 +1,6 @@
-using System.Runtime.InteropServices;
 using Skyclaw.Desktop.Cli;
 using Skyclaw.Engine.Audio;
 using Skyclaw.Engine.Core;
-using Skyclaw.Game;
 
 namespace Skyclaw.Desktop.App;
 
@@ -42,8 +40,6 @@ internal static class LaunchSetup
         }
 
         Log.OpenFile(Path.Combine(Application.DataPath, LogFileName));
-        // The first line of every run says which build it is, for a player's bug report.
-        Log.Info($"{GameVersion.Title} ({RuntimeInformation.RuntimeIdentifier}, {RuntimeInformation.OSDescription})");
         if (o.AudioOut is { } path)
         {
             wav = WavWriter.TryOpen(path, out string? error);
