@@ -37,15 +37,18 @@ if [ -f "$manifest" ] && [ -f "$lib/uninstall.sh" ]; then
 fi
 
 # Nothing is written over a file that this installer did not make: refuse before touching anything.
-targets="$prefix/bin/skyclaw $prefix/share/applications/$app_id.desktop $prefix/share/metainfo/$app_id.metainfo.xml"
-for icon in "$here"/share/icons/hicolor/*/apps/$app_id.png; do
-    targets="$targets $prefix/share/icons/hicolor/$(basename "$(dirname "$(dirname "$icon")")")/apps/$app_id.png"
-done
-for target in $targets "$lib"; do
-    if [ -e "$target" ] || [ -L "$target" ]; then
-        echo "install.sh: $target already exists and was not installed by this installer; move it away or choose another --prefix" >&2
+refuse_taken() {
+    if [ -e "$1" ] || [ -L "$1" ]; then
+        echo "install.sh: $1 already exists and was not installed by this installer; move it away or choose another --prefix" >&2
         exit 1
     fi
+}
+refuse_taken "$lib"
+refuse_taken "$prefix/bin/skyclaw"
+refuse_taken "$prefix/share/applications/$app_id.desktop"
+refuse_taken "$prefix/share/metainfo/$app_id.metainfo.xml"
+for icon in "$here"/share/icons/hicolor/*/apps/$app_id.png; do
+    refuse_taken "$prefix/share/icons/hicolor/$(basename "$(dirname "$(dirname "$icon")")")/apps/$app_id.png"
 done
 
 made=$(mktemp)

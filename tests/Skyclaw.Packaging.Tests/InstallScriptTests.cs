@@ -124,11 +124,13 @@ public sealed class InstallScriptTests : IDisposable
     [UnixFact]
     public void A_prefix_installs_there_and_uninstall_with_the_same_prefix_finds_it()
     {
-        string prefix = _temp.File("opt", "games");
+        // A space in the folder must survive the scripts' word splitting and the menu entry's quoting.
+        string prefix = _temp.File("opt", "my games");
         var before = Snapshot(_temp.Path);
 
         Assert.Equal(0, Run("install.sh", "--prefix", prefix).Code);
         Assert.True(File.Exists(Path.Combine(prefix, "lib", "skyclaw", "Skyclaw")));
+        Assert.Contains($"Exec=\"{prefix}/lib/skyclaw/Skyclaw\"", File.ReadAllLines(Path.Combine(prefix, "share", "applications", AppId + ".desktop")));
         Assert.False(Directory.Exists(Local));
         var r = Run("uninstall.sh", "--prefix", prefix);
 
