@@ -93,17 +93,20 @@ public sealed class InstallScriptTests : IDisposable
         Assert.Equal(before, Snapshot(Home));
     }
 
-    [UnixFact]
-    public void A_file_of_the_same_name_that_it_did_not_make_stops_the_install_before_anything_is_written()
+    [UnixTheory]
+    [InlineData(null)]
+    [InlineData("my games")]
+    public void A_file_of_the_same_name_that_it_did_not_make_stops_the_install_before_anything_is_written(string? prefixName)
     {
-        Write(Path.Combine(Local, "bin", "skyclaw"), "another program");
-        var before = Snapshot(Home);
+        string prefix = prefixName is null ? Local : _temp.File(prefixName);
+        Write(Path.Combine(prefix, "bin", "skyclaw"), "another program");
+        var before = Snapshot(_temp.Path);
 
-        var r = Run("install.sh");
+        var r = prefixName is null ? Run("install.sh") : Run("install.sh", "--prefix", prefix);
 
         Assert.Equal(1, r.Code);
-        Assert.Contains("already exists and was not installed by this installer", r.Output, StringComparison.Ordinal);
-        Assert.Equal(before, Snapshot(Home));
+        Assert.Contains($"{prefix}/bin/skyclaw already exists and was not installed by this installer", r.Output, StringComparison.Ordinal);
+        Assert.Equal(before, Snapshot(_temp.Path));
     }
 
     [UnixFact]
