@@ -77,6 +77,18 @@ public sealed class InstallScriptTests : IDisposable
         Assert.Contains("Categories=Game;ActionGame;", entry);
     }
 
+    [ToolFact("desktop-file-validate", "appstreamcli")]
+    public void The_installed_menu_entry_and_metainfo_pass_the_desktops_validators()
+    {
+        Assert.Equal(0, Run("install.sh", "--prefix", _temp.File("my games")).Code);
+
+        var entry = Tool("desktop-file-validate", _temp.File("my games", "share", "applications", AppId + ".desktop"));
+        var metainfo = Tool("appstreamcli", "validate", "--no-net", _temp.File("my games", "share", "metainfo", AppId + ".metainfo.xml"));
+
+        Assert.True(entry.Code == 0, entry.Output);
+        Assert.True(metainfo.Code == 0, metainfo.Output);
+    }
+
     [UnixFact]
     public void Installing_again_replaces_the_old_install_and_one_uninstall_removes_it()
     {
@@ -173,10 +185,12 @@ public sealed class InstallScriptTests : IDisposable
         }
     }
 
-    private (int Code, string Output) Run(string script, params string[] args)
+    private (int Code, string Output) Run(string script, params string[] args) =>
+        Tool("sh", [Path.IsPathRooted(script) ? script : Path.Combine(Archive, script), .. args]);
+
+    private (int Code, string Output) Tool(string program, params string[] args)
     {
-        var psi = new ProcessStartInfo("sh") { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true, WorkingDirectory = _temp.Path };
-        psi.ArgumentList.Add(Path.IsPathRooted(script) ? script : Path.Combine(Archive, script));
+        var psi = new ProcessStartInfo(program) { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true, WorkingDirectory = _temp.Path };
         foreach (string arg in args)
         {
             psi.ArgumentList.Add(arg);
