@@ -53,8 +53,8 @@ internal sealed class DrawQueue
                 meshes.Touch(far, frame);
             }
 
-            bool shown = r.IsVisible;
-            if (!shown || !Sees(view, r, fogEnd, out float distance))
+            bool shown = r.IsVisible && r.Fade > 0f && !(r.HideFromInside && r.Encloses(view.Eye));
+            if (!shown || !Sees(view, r, r.Material is { Fogless: true } ? float.MaxValue : fogEnd, out float distance))
             {
                 if (shown)
                 {
@@ -88,9 +88,9 @@ internal sealed class DrawQueue
             {
                 _water.Add(new DrawItem(gpu, material, transform, distance));
             }
-            else if (material.Transparent)
+            else if (material.Transparent || r.Fade < 1f)
             {
-                _transparent.Add(new DrawItem(gpu, material, transform, distance));
+                _transparent.Add(new DrawItem(gpu, material, transform, distance, Math.Clamp(r.Fade, 0f, 1f)));
             }
             else
             {

@@ -10,6 +10,8 @@ internal sealed class LitShader : IDisposable
 {
     private bool _lastUnlit = true;
     private Engine.Core.Color _lastEmissive = Engine.Core.Color.White;
+    private Vector4 _frameFog;
+    private bool _fogOff;
 
     public unsafe LitShader(bool instanced)
     {
@@ -51,14 +53,24 @@ internal sealed class LitShader : IDisposable
         Raylib.SetShaderValue(Shader, Uniforms.ViewPos, eye, ShaderUniformDataType.Vec3);
         var fog = RaylibConvert.Rgba(RenderSettings.FogColor);
         fog.W = RenderSettings.FogEnabled ? 1f : 0f;
+        _frameFog = fog;
+        _fogOff = false;
         Raylib.SetShaderValue(Shader, Uniforms.FogColor, fog, ShaderUniformDataType.Vec4);
         Raylib.SetShaderValue(Shader, Uniforms.FogRange, new Vector2(RenderSettings.FogStart, RenderSettings.FogEnd), ShaderUniformDataType.Vec2);
     }
 
     /// <summary>Sets the material's own values; unchanged values are not sent again.</summary>
-    public unsafe void SetMaterial(Engine.Rendering.Material material, Raylib_cs.Texture2D texture)
+    public unsafe void SetMaterial(Engine.Rendering.Material material, Raylib_cs.Texture2D texture, float alpha = 1f)
     {
-        Material.Maps[(int)MaterialMapIndex.Albedo].Color = RaylibConvert.ToRaylib(material.Color);
+        var color = material.Color;
+        Material.Maps[(int)MaterialMapIndex.Albedo].Color = RaylibConvert.ToRaylib(alpha < 1f ? color with { A = color.A * alpha } : color);
+        if (material.Fogless != _fogOff)
+        {
+            // The fog's strength rides in its colour's alpha: zero switches it off for this material.
+            _fogOff = material.Fogless;
+            Raylib.SetShaderValue(Shader, Uniforms.FogColor, _fogOff ? _frameFog with { W = 0f } : _frameFog, ShaderUniformDataType.Vec4);
+        }
+
         Material.Maps[(int)MaterialMapIndex.Albedo].Texture = texture;
         if (material.Unlit != _lastUnlit)
         {

@@ -76,7 +76,7 @@ internal sealed class MeshPainter : IDisposable
         for (int i = 0; i < items.Count; i++)
         {
             var item = items[i];
-            _lit.SetMaterial(item.Material, _textures.Get(item.Material.Texture, frame));
+            _lit.SetMaterial(item.Material, _textures.Get(item.Material.Texture, frame), item.Alpha);
             BeginSides(item.Material);
             var parts = item.Mesh.Parts;
             for (int p = 0; p < parts.Length; p++)

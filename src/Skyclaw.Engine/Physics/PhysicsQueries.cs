@@ -14,7 +14,17 @@ public sealed class PhysicsQueries
 
     /// <summary>The nearest collider or terrain along the ray within <paramref name="maxDistance"/>. Triggers are
     /// skipped unless <paramref name="hitTriggers"/>; a ray starting inside a volume does not hit that volume.</summary>
-    public bool Raycast(Vector3 origin, Vector3 direction, float maxDistance, out RaycastHit hit, bool hitTriggers = false, int layerMask = Physics.AllLayers)
+    public bool Raycast(Vector3 origin, Vector3 direction, float maxDistance, out RaycastHit hit, bool hitTriggers = false, int layerMask = Physics.AllLayers) =>
+        Cast(origin, direction, 0f, maxDistance, out hit, hitTriggers, layerMask);
+
+    /// <summary>The first collider or terrain a ball of <paramref name="radius"/> meets when it moves from
+    /// <paramref name="origin"/> along the ray; <see cref="RaycastHit.Distance"/> is how far its centre got. Boxes count
+    /// with square edges (a little larger than the true rounded sweep). A volume the ball already reaches into at the
+    /// start is not hit, as for rays.</summary>
+    public bool SphereCast(Vector3 origin, float radius, Vector3 direction, float maxDistance, out RaycastHit hit, bool hitTriggers = false, int layerMask = Physics.AllLayers) =>
+        Cast(origin, direction, float.IsFinite(radius) ? Math.Max(0f, radius) : 0f, maxDistance, out hit, hitTriggers, layerMask);
+
+    private bool Cast(Vector3 origin, Vector3 direction, float radius, float maxDistance, out RaycastHit hit, bool hitTriggers, int layerMask)
     {
         hit = default;
         if (!IsFinite(origin) || !IsFinite(direction) || float.IsNaN(maxDistance) || maxDistance <= 0f)
@@ -32,26 +42,27 @@ public sealed class PhysicsQueries
         float best = MathF.Min(maxDistance, MaxRayLength);
         bool found = false;
         _registry.RefreshForQuery();
-        CastStatics(origin, d, ref best, ref hit, ref found, hitTriggers, layerMask);
+        CastStatics(origin, d, radius, ref best, ref hit, ref found, hitTriggers, layerMask);
         foreach (var c in _registry.All)
         {
             if (!c.InStaticGrid && Accepts(c, hitTriggers, layerMask))
             {
                 ref readonly var shape = ref c.Shape;
-                if (shape.Bounds.RayEntry(origin, d, best, out _))
+                if (shape.Bounds.Expanded(radius).RayEntry(origin, d, best, out _))
                 {
-                    Consider(c, shape, origin, d, ref best, ref hit, ref found);
+                    Consider(c, shape, radius, origin, d, ref best, ref hit, ref found);
                 }
             }
         }
 
         foreach (var terrain in _registry.Terrains)
         {
+            // The ball's centre meets the terrain raised by its radius (exact on flat ground, close on gentle slopes).
             if (terrain.Heightfield is not null && Accepts(terrain, hitTriggers, layerMask) &&
-                ShapeRaycast.Heightfield(terrain.Heightfield, terrain.Lift, origin, d, best, out float t, out var normal))
+                ShapeRaycast.Heightfield(terrain.Heightfield, terrain.Lift + radius, origin, d, best, out float t, out var normal))
             {
                 best = t;
-                hit = new RaycastHit { Point = origin + (d * t), Normal = normal, Distance = t, Collider = terrain };
+                hit = new RaycastHit { Point = origin + (d * t) - (normal * radius), Normal = normal, Distance = t, Collider = terrain };
                 found = true;
             }
         }
@@ -108,10 +119,10 @@ public sealed class PhysicsQueries
     }
 
     /// <summary>Walks the static grid along the ray a cell at a time, stopping once a hit is nearer than the walk.</summary>
-    private void CastStatics(Vector3 origin, Vector3 d, ref float best, ref RaycastHit hit, ref bool found, bool hitTriggers, int layerMask)
+    private void CastStatics(Vector3 origin, Vector3 d, float radius, ref float best, ref RaycastHit hit, ref bool found, bool hitTriggers, int layerMask)
     {
         var grid = _registry.StaticGrid;
-        if (grid.Count == 0 || !_registry.StaticExtent.RaySpan(origin, d, best, out float enter, out float exit))
+        if (grid.Count == 0 || !_registry.StaticExtent.Expanded(radius).RaySpan(origin, d, best, out float enter, out float exit))
         {
             return;
         }
@@ -123,13 +134,13 @@ public sealed class PhysicsQueries
             var a = origin + (d * s);
             var b = origin + (d * e);
             _candidates.Clear();
-            grid.Query(new Aabb(Vector3.Min(a, b), Vector3.Max(a, b)), _candidates);
+            grid.Query(new Aabb(Vector3.Min(a, b), Vector3.Max(a, b)).Expanded(radius), _candidates);
             foreach (int i in _candidates)
             {
                 var c = _registry.Statics[i];
                 if (Accepts(c, hitTriggers, layerMask))
                 {
-                    Consider(c, c.Shape, origin, d, ref best, ref hit, ref found);
+                    Consider(c, c.Shape, radius, origin, d, ref best, ref hit, ref found);
                 }
             }
 
@@ -140,12 +151,13 @@ public sealed class PhysicsQueries
         }
     }
 
-    private static void Consider(Collider c, in WorldShape shape, Vector3 origin, Vector3 d, ref float best, ref RaycastHit hit, ref bool found)
+    private static void Consider(Collider c, in WorldShape shape, float radius, Vector3 origin, Vector3 d, ref float best, ref RaycastHit hit, ref bool found)
     {
-        if (ShapeRaycast.Cast(shape, origin, d, best, out float t, out var normal) && t <= best)
+        var swept = radius > 0f ? shape.Grown(radius) : shape;
+        if (ShapeRaycast.Cast(swept, origin, d, best, out float t, out var normal) && t <= best)
         {
             best = t;
-            hit = new RaycastHit { Point = origin + (d * t), Normal = normal, Distance = t, Collider = c };
+            hit = new RaycastHit { Point = origin + (d * t) - (normal * radius), Normal = normal, Distance = t, Collider = c };
             found = true;
         }
     }

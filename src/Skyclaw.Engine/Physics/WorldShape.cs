@@ -71,6 +71,22 @@ internal struct WorldShape
         return s;
     }
 
+    /// <summary>The shape with <paramref name="margin"/> metres added on every side (a box keeps square edges).</summary>
+    public readonly WorldShape Grown(float margin)
+    {
+        if (margin <= 0f)
+        {
+            return this;
+        }
+
+        if (Kind == ShapeKind.Round)
+        {
+            return Round(P0, P1, Radius + margin);
+        }
+
+        return Box(Center, AxisX, AxisY, AxisZ, Half + new Vector3(margin));
+    }
+
     /// <summary>A world point in the box's own frame (centre at the origin, axes along X, Y, Z).</summary>
     public readonly Vector3 ToBoxLocal(Vector3 world)
     {

@@ -28,6 +28,9 @@ public sealed class Material
     /// <summary>Ignores the sun and the sky light (still fogged): sky props, glowing things.</summary>
     public bool Unlit { get; set; }
 
+    /// <summary>Not dimmed or hidden by distance fog: markers that must read from far away.</summary>
+    public bool Fogless { get; set; }
+
     /// <summary>Blended by its alpha and drawn after the opaque world, farthest first.</summary>
     public bool Transparent { get; set; }
 

@@ -26,6 +26,17 @@ public sealed class MeshRenderer : Component, IRegistered
     /// <summary>Beyond this distance from the camera it is not drawn; 0 means only the camera's far plane limits it.</summary>
     public float MaxDrawDistance { get; set; }
 
+    /// <summary>How opaque it is drawn, from 0 (gone) to 1 (as its material says); below 1 it is blended over the
+    /// world like a see-through material. Foliage the camera looks through is faded this way.</summary>
+    public float Fade { get; set; } = 1f;
+
+    /// <summary>Not drawn while the eye is inside its mesh's box (glowing columns and zones the camera may pass
+    /// through would otherwise fill the screen).</summary>
+    public bool HideFromInside { get; set; }
+
+    /// <summary>True when <paramref name="eye"/> lies inside the mesh's box, in the renderer's own space.</summary>
+    public bool Encloses(Vector3 eye) => Mesh is { } mesh && mesh.Bounds.Contains(Transform.InverseTransformPoint(eye));
+
     /// <summary>Small scenery (grass, bushes, loose stones): a lower detail level draws it nearer, see <see cref="RenderDetail"/>.</summary>
     public bool Detail { get; set; }
 

@@ -61,6 +61,8 @@ public sealed class GameplayScene : SceneDefinition
         var (ground, fly, main) = GameplayCameras.Build(null);
         manager.VirtucalCam = ground;
         manager.VirtualFlyCam = fly;
+        main.GameObject.AddComponent<CardFraming>().Cameras.AddRange([ground, fly]);
+        hud.Minimap.HeadingSource = main.Transform;
         hud.Minimap.SetTerrain(world.HeightAt, world.Min, world.Max, world.WaterLevel, world.IsWater);
         manager.WinParticals = GameplayEffects.Fireworks(null);
 

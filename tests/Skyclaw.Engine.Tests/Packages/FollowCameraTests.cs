@@ -131,7 +131,8 @@ public class FollowCameraTests
         var cam = Virtual("Ground", follow: target);
         loop.Step(Frame);
         var p = brain.Transform.Position;
-        Assert.True(p.Z > -3f, $"the camera went behind the ridge: {p}");
+        var focus = cam.Focus!.Value;
+        Assert.False(Skyclaw.Engine.Physics.Physics.Raycast(focus, p - focus, Vector3.Distance(p, focus), out _), $"the ridge hides the target from the camera at {p}");
         float ground = TerrainHeight(p);
         Assert.True(p.Y >= ground + brain.Clearance - 0.01f, $"the camera is in the ground: {p}, ground {ground}");
         Assert.Equal(-7f, cam.State.Position.Z, 3);
@@ -171,9 +172,12 @@ public class FollowCameraTests
 
         var wall = new GameObject("Wall");
         wall.Transform.Position = new Vector3(0f, 1f, -5f);
-        wall.AddComponent<BoxCollider>().Size = new Vector3(6f, 6f, 1f);
+        wall.AddComponent<BoxCollider>().Size = new Vector3(6f, 40f, 1f);
         loop.Step(Frame);
-        Assert.Equal(-4.5f + brain.Clearance, brain.Transform.Position.Z, 0.05f);
+        // In front of the wall: pulled in along the arm, or risen over the animal where the arm is too short.
+        var p = brain.Transform.Position;
+        Assert.True(p.Z >= -4.5f + brain.Clearance - 0.05f, $"the camera is in or behind the wall: {p}");
+        Assert.True(Vector3.Distance(p, target.Position) >= CameraCollision.NearestToFocus, $"the camera is inside the animal: {p}");
     }
 
     [Fact]

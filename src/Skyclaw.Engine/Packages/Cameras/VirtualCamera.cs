@@ -16,6 +16,7 @@ public sealed class VirtualCamera : Behaviour
     private float _heading;
     private Transform? _lookAt;
     private Transform? _follow;
+    private Vector3 _lastFollowPosition = new(float.NaN);
 
     /// <summary>What the camera looks at; the follow target when not set. A new target is taken at once, not swept to.</summary>
     public Transform? LookAt
@@ -49,6 +50,17 @@ public sealed class VirtualCamera : Behaviour
     /// <summary>Offset from the follow target in metres: x right, y up, z forward of its heading (negative z is behind).</summary>
     public Vector3 FollowOffset { get; set; } = new(0f, 3f, -7f);
 
+    /// <summary>A multiple of <see cref="FollowOffset"/>'s length: the player's chosen camera distance.</summary>
+    public float Zoom { get; set; } = 1f;
+
+    /// <summary>Where on the screen the focus is framed, as a share of half the screen's height from the centre
+    /// (negative is below it): third-person framing puts the animal below the middle.</summary>
+    public float ScreenAim { get; set; }
+
+    /// <summary>A follow target that moves farther than this in one pass has been put somewhere new: the camera
+    /// cuts to it instead of sweeping across the world.</summary>
+    public float TeleportDistance { get; set; } = 12f;
+
     /// <summary>Offset added to the look-at target's position (look at the shoulders, not the feet).</summary>
     public Vector3 LookAtOffset { get; set; } = new(0f, 1f, 0f);
 
@@ -76,6 +88,12 @@ public sealed class VirtualCamera : Behaviour
 
     public bool IsLiveCamera => FollowCameras.Live == this;
 
+    /// <summary>True when the last pass cut to the pose instead of moving there (a snap, a new target, a teleport).</summary>
+    public bool TookCut { get; private set; }
+
+    /// <summary>The offset from the follow target at the current <see cref="Zoom"/>.</summary>
+    public Vector3 ZoomedOffset => FollowOffset * Math.Max(0.05f, Zoom);
+
     /// <summary>Order of the last time it became active (ties of priority go to the latest).</summary>
     internal long ActivationIndex { get; private set; }
 
@@ -99,23 +117,48 @@ public sealed class VirtualCamera : Behaviour
         var pos = Transform.Position;
         if (follow is not null)
         {
+            var at = follow.Position;
+            if (float.IsFinite(_lastFollowPosition.X) && Vector3.Distance(at, _lastFollowPosition) > TeleportDistance)
+            {
+                _snap = true;
+            }
+
+            _lastFollowPosition = at;
             float target = FollowHeading ? HeadingOf(follow, _heading) : 0f;
             _heading = _snap ? target : _heading + (MathUtil.DeltaAngle(_heading, target) * Smoothing(HeadingDamping, dt));
-            var offset = Vector3.Transform(FollowOffset, Quaternion.CreateFromAxisAngle(Vector3.UnitY, _heading * MathUtil.Deg2Rad));
-            var desired = follow.Position + offset;
+            var offset = Vector3.Transform(ZoomedOffset, Quaternion.CreateFromAxisAngle(Vector3.UnitY, _heading * MathUtil.Deg2Rad));
+            var desired = at + offset;
             pos = _snap ? desired : Vector3.Lerp(pos, desired, Smoothing(Damping, dt));
         }
 
         var rot = Transform.Rotation;
         if (Focus is { } focus && (focus - pos).LengthSquared() > 1e-8f)
         {
-            var look = MathUtil.LookRotation(focus - pos, Vector3.UnitY);
+            var look = Framed(MathUtil.LookRotation(focus - pos, Vector3.UnitY));
             rot = _snap ? look : Quaternion.Slerp(rot, look, Smoothing(LookDamping, dt));
         }
 
+        TookCut = _snap;
         _snap = false;
         Transform.SetPositionAndRotation(pos, rot);
         State = new CameraPose(pos, rot, FieldOfView);
+    }
+
+    /// <summary>The heading the camera's offset is turned by now (degrees, 0 = +Z, positive towards +X).</summary>
+    public float Heading => _heading;
+
+    /// <summary>A look straight at the focus tipped up so that the focus shows at <see cref="ScreenAim"/>.</summary>
+    private Quaternion Framed(Quaternion lookAtFocus)
+    {
+        if (ScreenAim == 0f)
+        {
+            return lookAtFocus;
+        }
+
+        float halfFov = FieldOfView * 0.5f * MathUtil.Deg2Rad;
+        float pitch = MathF.Atan(Math.Clamp(ScreenAim, -0.95f, 0.95f) * MathF.Tan(halfFov));
+        // Turning about the camera's own right axis: a positive angle tips the view down in our axes.
+        return lookAtFocus * Quaternion.CreateFromAxisAngle(Vector3.UnitX, pitch);
     }
 
     /// <summary>The share of the remaining gap to close this frame, for a time constant of <paramref name="damping"/> seconds.</summary>

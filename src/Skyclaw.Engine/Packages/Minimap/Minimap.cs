@@ -26,6 +26,10 @@ public sealed class Minimap : Behaviour
 
     public bool RotateWithTarget { get; set; } = true;
 
+    /// <summary>What the turning map keeps ahead up: the main camera, so the map turns as the view does (a
+    /// marker straight up on the map is straight ahead on the screen); the target itself when not set.</summary>
+    public Transform? HeadingSource { get; set; }
+
     /// <summary>Texels across the map picture.</summary>
     public int ViewResolution { get; set; } = 160;
 
@@ -83,7 +87,8 @@ public sealed class Minimap : Behaviour
     protected override void LateUpdate()
     {
         var target = Target is { IsDestroyed: false } t ? t.Transform : null;
-        float heading = target is null ? 0f : HeadingOf(target);
+        var turn = HeadingSource is { IsDestroyed: false } source ? source : target;
+        float heading = turn is null ? 0f : HeadingOf(turn);
         ShownHeading = heading;
         var centre = target?.Position ?? Vector3.Zero;
         if (MapImage is { IsDestroyed: false } map)
@@ -99,7 +104,9 @@ public sealed class Minimap : Behaviour
 
         if (TargetArrow is { IsDestroyed: false } arrow)
         {
-            arrow.Sprite = MinimapSprites.Arrow(RotateWithTarget ? 0f : heading);
+            // The target's own heading, against the map's up when the map turns with the camera.
+            float own = target is null ? heading : HeadingOf(target);
+            arrow.Sprite = MinimapSprites.Arrow(RotateWithTarget ? MathUtil.Wrap360(own - heading) : own);
         }
 
         if (NorthIndicator is { IsDestroyed: false } north)

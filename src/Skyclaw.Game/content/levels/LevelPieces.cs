@@ -1,3 +1,4 @@
+using Skyclaw.Engine.Packages.Cameras;
 using Skyclaw.Engine.Physics;
 using Skyclaw.Engine.Rendering;
 
@@ -8,6 +9,7 @@ namespace Skyclaw.Game.Content.Levels;
 public static class LevelPieces
 {
     private static Mesh? _beacon;
+    private static Mesh? _beaconRing;
     private static Mesh? _hoop;
     private static Material? _beaconGlow;
     private static Material? _hoopGlow;
@@ -24,17 +26,37 @@ public static class LevelPieces
         return zone;
     }
 
-    /// <summary>A glowing column on <paramref name="obj"/>, seen from far away.</summary>
+    /// <summary>Metres from a column's axis to its side at the foot; thick enough to read from 300 m.</summary>
+    public const float BeaconRadius = 1.8f;
+
+    public const float BeaconHeight = 60f;
+
+    /// <summary>A glowing column on <paramref name="obj"/>, seen from far away: unlit, not dimmed by fog, and not
+    /// drawn while the camera is inside it. The camera is kept out of the column itself.</summary>
     public static void Beacon(GameObject obj, Color color)
     {
-        var glow = obj.AddComponent<MeshRenderer>();
-        glow.Mesh = _beacon ??= new MeshBuilder()
-            .AddTaperedCylinder(Vector3.Zero, 3.6f, 2.4f, 0.25f, 24, Color.White)
-            .AddTaperedCylinder(new Vector3(0f, 0.25f, 0f), 1.1f, 0.5f, 40f, 12, Color.White)
+        var material = color == LevelMarkers.DestinationColor ? BeaconGlow : Glow(color);
+        var ring = obj.AddComponent<MeshRenderer>();
+        ring.Mesh = _beaconRing ??= new MeshBuilder().AddTaperedCylinder(Vector3.Zero, 3.6f, 2.4f, 0.25f, 24, Color.White).Build("level beacon ring");
+        ring.Material = material;
+        ring.CastShadows = false;
+        ring.HideFromInside = true;
+
+        // The column is its own renderer, so its box (for hiding it from inside) is as thin as it is.
+        var column = new GameObject("Beacon column", obj.Transform).AddComponent<MeshRenderer>();
+        column.Mesh = _beacon ??= new MeshBuilder()
+            .AddTaperedCylinder(new Vector3(0f, 0.25f, 0f), BeaconRadius, 0.9f, BeaconHeight, 12, Color.White)
             .Build("level beacon");
-        glow.Material = color == LevelMarkers.DestinationColor ? BeaconGlow : new Material("level beacon", color.WithAlpha(0.45f)) { Transparent = true, Unlit = true };
-        glow.CastShadows = false;
+        column.Material = material;
+        column.CastShadows = false;
+        column.HideFromInside = true;
+        var keepOut = obj.AddComponent<CameraKeepOut>();
+        keepOut.Radius = BeaconRadius + 0.3f;
+        keepOut.Height = BeaconHeight;
     }
+
+    private static Material Glow(Color color) =>
+        new("level beacon", color.WithAlpha(0.6f)) { Transparent = true, Unlit = true, Fogless = true, Emissive = color * 0.35f };
 
     /// <summary>An upright hoop of <paramref name="radius"/> metres around <paramref name="centre"/>, facing along
     /// <paramref name="yawDegrees"/>, as a child of <paramref name="parent"/>.</summary>
@@ -50,11 +72,7 @@ public static class LevelPieces
         r.CastShadows = false;
     }
 
-    private static Material BeaconGlow => _beaconGlow ??= new Material("level beacon", LevelMarkers.DestinationColor.WithAlpha(0.45f))
-    {
-        Transparent = true,
-        Unlit = true,
-    };
+    private static Material BeaconGlow => _beaconGlow ??= Glow(LevelMarkers.DestinationColor);
 
     /// <summary>A torus of radius 1 about the Y axis, its tube a tenth as thick.</summary>
     private static Mesh HoopMesh()

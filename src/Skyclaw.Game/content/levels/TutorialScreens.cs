@@ -15,10 +15,11 @@ internal static class TutorialScreens
 
     public static void Build(Transform canvas, TutorialWidgets w)
     {
-        var objective = Card(canvas, "ObjectivePanel", new Vector2(1040f, 480f));
+        // At the top, so the animal stands in view below it as the tutorial opens.
+        var objective = UiPanels.Card(canvas, "ObjectivePanel", AnchorPreset.TopCenter, UiPanels.StartCardPlace, new Vector2(1040f, UiPanels.StartCardHeight), UiPalette.Cream, active: false);
         UiPanels.Heading(objective.Transform, "OBJECTIVE");
-        w.ObjectiveText = UiBuild.Text(objective.Transform, "ObjectiveText", "", 48f, UiPalette.Ink, AnchorPreset.StretchAll, Vector2.Zero, Vector2.Zero);
-        w.ObjectiveText.RectTransform.SetInsets(70f, 120f, 70f, 150f);
+        w.ObjectiveText = UiBuild.Text(objective.Transform, "ObjectiveText", "", 46f, UiPalette.Ink, AnchorPreset.StretchAll, Vector2.Zero, Vector2.Zero);
+        w.ObjectiveText.RectTransform.SetInsets(70f, 105f, 70f, 140f);
         w.ObjectiveOk = Confirm(objective.Transform, "OK", "OK");
         w.ObjectiveNext = Confirm(objective.Transform, "ObjectivePanelNextButton", "NEXT");
         w.ObjectiveNext.GameObject.SetActive(false);

@@ -1,3 +1,4 @@
+using Skyclaw.Engine.Packages.Cameras;
 using Skyclaw.Engine.Physics;
 using Skyclaw.Engine.Rendering;
 
@@ -34,9 +35,11 @@ internal static class PropObjects
             {
                 case PropKind.Pine:
                     Tree(go, r, assets.Pine, assets.PineFar, lod);
+                    SeeThrough(go, r, new Vector3(0f, 3.4f, 0f), 2.5f);
                     break;
                 case PropKind.Broadleaf:
                     Tree(go, r, assets.Broadleaf[p.Variant], assets.BroadleafFar[p.Variant], lod);
+                    SeeThrough(go, r, new Vector3(0.3f, 3.9f, 0.1f), 2.4f);
                     break;
                 case PropKind.Rock:
                 case PropKind.Boulder:
@@ -53,6 +56,7 @@ internal static class PropObjects
                     r.Detail = true;
                     r.Static = false;
                     wind.Add(go.Transform, 2.5f);
+                    SeeThrough(go, r, new Vector3(0.2f, 0.5f, 0f), 1.1f);
                     break;
             }
         }
@@ -65,6 +69,15 @@ internal static class PropObjects
             go.Transform.LocalRotation = MathUtil.FromEulerDegrees(0f, yaw, 0f);
             SceneryParts.Draw(go, assets.SteppingStone, assets.Scenery, RockDrawDistance).Detail = true;
         }
+    }
+
+    /// <summary>Foliage fades when the camera looks at the animal through it, instead of pulling the camera in.</summary>
+    private static void SeeThrough(GameObject go, MeshRenderer r, Vector3 centre, float radius)
+    {
+        var fade = go.AddComponent<SightFade>();
+        fade.Renderer = r;
+        fade.Center = centre;
+        fade.Radius = radius;
     }
 
     private static void Tree(GameObject go, MeshRenderer r, Mesh near, Mesh far, WorldLod lod)

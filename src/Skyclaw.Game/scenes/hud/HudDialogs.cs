@@ -27,11 +27,12 @@ internal static class HudDialogs
     private static (GameObject Root, Label Text, Button Ok) Objective(Transform overlay, string name, string title, string text)
     {
         var dim = UiPanels.Dim(overlay, name, active: false);
-        var card = UiPanels.Dialog(dim.Transform, "Card", new Vector2(920f, 480f), UiPalette.Cream);
+        // At the top, so the animal stands in view below it at the start.
+        var card = UiPanels.Card(dim.Transform, "Card", AnchorPreset.TopCenter, UiPanels.StartCardPlace, new Vector2(920f, UiPanels.StartCardHeight), UiPalette.Cream);
         UiPanels.Heading(card.Transform, title, 30f, 60f);
         UiBuild.Icon(card.Transform, "Flag", Icon.MapPin, UiPalette.Orange, AnchorPreset.TopLeft, new Vector2(50f, 30f), 76f);
-        var label = UiBuild.Text(card.Transform, "Text", text, 42f, UiPalette.Ink, AnchorPreset.StretchAll, Vector2.Zero, Vector2.Zero, TextAnchor.MiddleCenter);
-        label.RectTransform.SetInsets(60f, 120f, 60f, 150f);
+        var label = UiBuild.Text(card.Transform, "Text", text, 40f, UiPalette.Ink, AnchorPreset.StretchAll, Vector2.Zero, Vector2.Zero, TextAnchor.MiddleCenter);
+        label.RectTransform.SetInsets(60f, 105f, 60f, 135f);
         label.Wrap = true;
         var ok = UiButtons.Text(card.Transform, "OkButton", "OK", ButtonStyle.Primary, AnchorPreset.BottomCenter, new Vector2(0f, -32f), new Vector2(340f, 100f), Icon.Check);
         HudLayout.KeyBadge(ok.Transform, "ENTER", 100f);

@@ -17,8 +17,16 @@ public static class UiPanels
         UiBuild.Image(shadow, SpriteFactory.Shadow(40, 24), UiPalette.Shadow);
         // The face takes the pointer, so clicks on a card never reach what lies behind it.
         UiBuild.Image(UiBuild.Fill(root.Transform, "Face"), SpriteFactory.Panel(40), face, raycastTarget: true);
+        root.GameObject.AddComponent<FramedCard>();
         return root;
     }
+
+    /// <summary>Where the cards that open a level sit: at the top, leaving the lower part of the screen, where
+    /// the follow camera frames the animal, clear at every UI scale.</summary>
+    public static readonly Vector2 StartCardPlace = new(0f, 30f);
+
+    /// <summary>The height of those cards: low enough that the animal fits below them on the smallest canvas.</summary>
+    public const float StartCardHeight = 400f;
 
     /// <summary>A card centred in the space above the banner band, where it fits the smallest canvas.</summary>
     public static RectTransform Dialog(Transform parent, string name, Vector2 size, Color face, bool active = true) =>

@@ -1,0 +1,122 @@
+using Skyclaw.Engine.Core;
+using Skyclaw.Engine.Rendering;
+
+namespace Skyclaw.Engine.Packages.Cameras;
+
+/// <summary>
+/// Foliage the camera may look through (a canopy, a bush): while the line from the camera to what it looks at
+/// passes through its ball, its renderer fades to <see cref="FadedOpacity"/>, and back when the line is clear.
+/// The camera is never pulled in for it: foliage is not solid.
+/// </summary>
+public sealed class SightFade : Behaviour
+{
+    /// <summary>How opaque faded foliage is drawn.</summary>
+    public const float FadedOpacity = 0.3f;
+
+    /// <summary>Seconds a full fade takes either way.</summary>
+    public const float FadeSeconds = 0.2f;
+
+    private static readonly List<SightFade> Shown = [];
+    private static readonly List<SightFade> Fading = [];
+
+    /// <summary>What is faded; the renderer on this object when not set.</summary>
+    public MeshRenderer? Renderer { get; set; }
+
+    /// <summary>The ball's centre in the object's own space (the canopy's middle, not the trunk's foot).</summary>
+    public Vector3 Center { get; set; }
+
+    /// <summary>The ball's radius at scale 1 (it grows with the object's scale).</summary>
+    public float Radius { get; set; } = 1f;
+
+    /// <summary>True while the last camera pass found it between the camera and its focus.</summary>
+    public bool InTheWay { get; private set; }
+
+    public static IReadOnlyList<SightFade> All => Shown;
+
+    /// <summary>True when the segment from <paramref name="eye"/> to <paramref name="focus"/> passes through the ball.</summary>
+    public bool Blocks(Vector3 eye, Vector3 focus)
+    {
+        var centre = Transform.TransformPoint(Center);
+        float radius = Radius * Transform.LossyScale.X;
+        var seg = focus - eye;
+        float lengthSq = seg.LengthSquared();
+        float t = lengthSq < 1e-8f ? 0f : Math.Clamp(Vector3.Dot(centre - eye, seg) / lengthSq, 0f, 1f);
+        return Vector3.DistanceSquared(eye + (seg * t), centre) < radius * radius;
+    }
+
+    /// <summary>Marks what stands between <paramref name="eye"/> and <paramref name="focus"/> and moves every
+    /// renderer's fade a step of <paramref name="dt"/> seconds towards where it should be.</summary>
+    public static void Apply(Vector3 eye, Vector3 focus, float dt)
+    {
+        float reach = Vector3.Distance(eye, focus);
+        foreach (var f in Shown)
+        {
+            // Most foliage is far away: a cheap distance test first.
+            var p = f.Transform.Position;
+            float r = (f.Radius * f.Transform.LossyScale.X) + f.Center.Length() + reach;
+            bool inWay = Vector3.DistanceSquared(p, focus) < r * r && f.Blocks(eye, focus);
+            if (inWay != f.InTheWay || inWay)
+            {
+                f.InTheWay = inWay;
+                if (!Fading.Contains(f))
+                {
+                    Fading.Add(f);
+                }
+            }
+        }
+
+        float step = dt <= 0f ? 1f : dt / FadeSeconds * (1f - FadedOpacity);
+        for (int i = Fading.Count - 1; i >= 0; i--)
+        {
+            var f = Fading[i];
+            var renderer = f.Target;
+            if (renderer is null || f.IsDestroyed)
+            {
+                Fading.RemoveAt(i);
+                continue;
+            }
+
+            float goal = f.InTheWay ? FadedOpacity : 1f;
+            renderer.Fade = MoveTowards(renderer.Fade, goal, step);
+            if (renderer.Fade == 1f && !f.InTheWay)
+            {
+                Fading.RemoveAt(i);
+            }
+        }
+    }
+
+    /// <summary>Puts every faded renderer back to opaque at once (a camera cut, the camera switched off).</summary>
+    public static void ClearAll()
+    {
+        foreach (var f in Fading)
+        {
+            f.InTheWay = false;
+            if (f.Target is { } r)
+            {
+                r.Fade = 1f;
+            }
+        }
+
+        Fading.Clear();
+    }
+
+    private MeshRenderer? Target => Renderer ?? GetComponent<MeshRenderer>();
+
+    private static float MoveTowards(float value, float goal, float step) =>
+        value < goal ? Math.Min(goal, value + step) : Math.Max(goal, value - step);
+
+    // Enable and disable come only on a real change, so the list never holds one twice.
+    protected override void OnEnable() => Shown.Add(this);
+
+    protected override void OnDisable()
+    {
+        Shown.Remove(this);
+        if (Target is { } r)
+        {
+            r.Fade = 1f;
+        }
+
+        InTheWay = false;
+        Fading.Remove(this);
+    }
+}
