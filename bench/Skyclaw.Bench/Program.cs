@@ -19,6 +19,7 @@ public static class Program
         new Game.StartupSuite(),
         new Game.MemorySuite(),
         new Game.SimulationSuite(),
+        new Game.SteeringSuite(),
     ];
 
     public static int Main(string[] args)

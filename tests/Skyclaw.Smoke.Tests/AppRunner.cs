@@ -13,7 +13,12 @@ internal static class AppRunner
     /// Starts the app with <paramref name="args"/>. <paramref name="display"/> sets DISPLAY when given;
     /// <paramref name="withoutDisplay"/> removes DISPLAY and WAYLAND_DISPLAY.
     /// </summary>
-    public static AppResult Run(IEnumerable<string> args, string? display = null, bool withoutDisplay = false)
+    public static AppResult Run(IEnumerable<string> args, string? display = null, bool withoutDisplay = false) =>
+        Run(args, display, withoutDisplay, drive: null);
+
+    /// <summary>Starts the app and, while it runs, hands it to <paramref name="drive"/> (real input from outside);
+    /// the app is stopped if driving it fails.</summary>
+    public static AppResult Run(IEnumerable<string> args, string? display, bool withoutDisplay, Action<Process>? drive)
     {
         var psi = new ProcessStartInfo(DotnetHost())
         {
@@ -45,6 +50,16 @@ internal static class AppRunner
         process.Start();
         process.BeginOutputReadLine();
         process.BeginErrorReadLine();
+        try
+        {
+            drive?.Invoke(process);
+        }
+        catch
+        {
+            process.Kill(entireProcessTree: true);
+            throw;
+        }
+
         if (!process.WaitForExit(Timeout))
         {
             process.Kill(entireProcessTree: true);

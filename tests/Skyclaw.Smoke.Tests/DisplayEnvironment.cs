@@ -15,6 +15,9 @@ internal static class DisplayEnvironment
 
     public static bool CanOpenWindows => HasRealDisplay || XvfbPath is not null;
 
+    /// <summary>The tool that sends real key and mouse events to a window, when installed.</summary>
+    public static string? XdotoolPath => OperatingSystem.IsLinux() ? FindOnPath("xdotool") : null;
+
     private static string? FindOnPath(string program)
     {
         foreach (var dir in (Environment.GetEnvironmentVariable("PATH") ?? string.Empty).Split(Path.PathSeparator, StringSplitOptions.RemoveEmptyEntries))

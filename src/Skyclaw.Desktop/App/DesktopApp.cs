@@ -6,6 +6,8 @@ using Skyclaw.Desktop.Demo;
 using Skyclaw.Desktop.Rendering;
 using Skyclaw.Desktop.Script;
 using Skyclaw.Engine;
+using Skyclaw.Engine.UI;
+using Skyclaw.Game.Scenes.Ui;
 using Skyclaw.Engine.Audio;
 using Skyclaw.Engine.Core;
 using Skyclaw.Engine.Storage;
@@ -92,6 +94,7 @@ internal sealed class DesktopApp
     {
         // Esc belongs to the game (pause), not to raylib's "close the window".
         Raylib.SetExitKey(KeyboardKey.Null);
+        MousePressLatch.Install();
         var icon = WindowIcon.Create();
         Raylib.SetWindowIcon(icon);
         Raylib.UnloadImage(icon);
@@ -172,7 +175,9 @@ internal sealed class DesktopApp
 
     private void UpdateScreen()
     {
-        _display.Update(f11Pressed: Input.GetKeyDown(Key.F11));
+        // A binding waiting for its key takes F11 and F12 as that key.
+        bool free = !UiSystem.Current.KeysCaptured;
+        _display.Update(f11Pressed: free && Input.GetKeyDown(Key.F11));
 
         Screen.Width = Raylib.GetScreenWidth();
         Screen.Height = Raylib.GetScreenHeight();
@@ -186,9 +191,17 @@ internal sealed class DesktopApp
             _screenshotTaken = Screenshots.Save(path);
         }
 
-        if (Input.GetKeyDown(Key.F12))
+        if (Input.GetKeyDown(Key.F12) && !UiSystem.Current.KeysCaptured)
         {
-            Screenshots.Save(Screenshots.NextPath());
+            string shot = Screenshots.NextPath();
+            if (Screenshots.Save(shot))
+            {
+                ScreenNote.Show(ScreenNote.ScreenshotSaved(shot));
+            }
+            else
+            {
+                ScreenNote.Show("The screenshot could not be saved (see the log)");
+            }
         }
     }
 }

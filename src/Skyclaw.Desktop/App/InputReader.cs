@@ -48,6 +48,8 @@ internal static class InputReader
             }
         }
 
+        ReadKeyPresses(focused);
+        MousePressLatch.Drain(focused);
         Input.SetMouseButton(EngineMouseButton.Left, focused && Raylib.IsMouseButtonDown(RlMouseButton.Left));
         Input.SetMouseButton(EngineMouseButton.Right, focused && Raylib.IsMouseButtonDown(RlMouseButton.Right));
         Input.SetMouseButton(EngineMouseButton.Middle, focused && Raylib.IsMouseButtonDown(RlMouseButton.Middle));
@@ -58,6 +60,20 @@ internal static class InputReader
         Input.AddWheel(Raylib.GetMouseWheelMove());
         ReadTypedText();
         ReadGamepad();
+    }
+
+    /// <summary>Raylib queues every key press of the last event poll, so a tap released within the frame still
+    /// counts (the key's state alone would show nothing).</summary>
+    private static void ReadKeyPresses(bool focused)
+    {
+        var map = KeyMap.FromRaylib;
+        for (int code = Raylib.GetKeyPressed(); code != 0; code = Raylib.GetKeyPressed())
+        {
+            if (focused && code > 0 && code < map.Length && map[code] != Key.None)
+            {
+                Input.PressKey(map[code]);
+            }
+        }
     }
 
     private static void ReadTypedText()

@@ -9,6 +9,23 @@ internal static class KeyMap
     /// <summary>Indexed by <see cref="Key"/>; <see cref="KeyboardKey.Null"/> where raylib has none.</summary>
     public static readonly KeyboardKey[] ToRaylib = Build();
 
+    /// <summary>Indexed by raylib's key code; <see cref="Key.None"/> where we have none.</summary>
+    public static readonly Key[] FromRaylib = Invert(ToRaylib);
+
+    private static Key[] Invert(KeyboardKey[] ours)
+    {
+        var map = new Key[(int)KeyboardKey.KeyboardMenu + 1];
+        for (int i = 1; i < ours.Length; i++)
+        {
+            if (ours[i] != KeyboardKey.Null)
+            {
+                map[(int)ours[i]] = (Key)i;
+            }
+        }
+
+        return map;
+    }
+
     private static KeyboardKey[] Build()
     {
         var map = new KeyboardKey[(int)Key.Count];

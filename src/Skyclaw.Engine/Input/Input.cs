@@ -9,17 +9,23 @@ namespace Skyclaw.Engine;
 /// lands on a pointer target of the UI (a button, a panel) does not count for them from press to release, so a
 /// click on a HUD button does not also fire the action bound to that button. <see cref="GetMouseButton"/> reads
 /// the buttons as they are.</para>
+/// <para>A press that began and ended between two frames (a quick tap at a low frame rate) is reported by the
+/// backend with <see cref="PressKey"/>, <see cref="PressMouseButton"/> or <see cref="PressGamepadButton"/>: it
+/// reads as down and held for the frame it arrives in and as released in the next, so it counts exactly once.</para>
 /// </summary>
 public static class Input
 {
     private static readonly bool[] KeysHeld = new bool[(int)Key.Count];
     private static readonly bool[] KeysPrev = new bool[(int)Key.Count];
+    private static readonly int[] KeyPresses = new int[(int)Key.Count];
     private static readonly bool[] Mouse = new bool[(int)MouseButton.Count];
     private static readonly bool[] MousePrev = new bool[(int)MouseButton.Count];
+    private static readonly int[] MousePresses = new int[(int)MouseButton.Count];
     private static readonly bool[] PressJudged = new bool[(int)MouseButton.Count];
     private static readonly bool[] PressOnUi = new bool[(int)MouseButton.Count];
     private static readonly bool[] Pad = new bool[(int)GamepadButton.Count];
     private static readonly bool[] PadPrev = new bool[(int)GamepadButton.Count];
+    private static readonly int[] PadPresses = new int[(int)GamepadButton.Count];
     private static readonly float[] PadAxes = new float[(int)GamepadAxis.Count];
     private static readonly StringBuilder Typed = new();
     private static Vector2 _pointerPrev;
@@ -41,17 +47,16 @@ public static class Input
     /// <summary>Whether a point (window pixels) lies on a pointer target of the UI; the UI of each world sets it.</summary>
     public static Func<Vector2, bool>? PointerOverUi { get; set; }
 
-    public static bool GetKey(Key key) => KeyKinds.IsMouse(key) ? MouseKey(key, Mouse[(int)KeyKinds.ButtonOf(key)]) : KeysHeld[(int)key];
+    public static bool GetKey(Key key) => KeyKinds.IsMouse(key) ? MouseKey(key, MouseHeld((int)KeyKinds.ButtonOf(key))) : KeyHeld((int)key);
 
     public static bool GetKeyDown(Key key)
     {
         if (KeyKinds.IsMouse(key))
         {
-            int b = (int)KeyKinds.ButtonOf(key);
-            return MouseKey(key, Mouse[b] && !MousePrev[b]);
+            return MouseKey(key, MouseWentDown((int)KeyKinds.ButtonOf(key)));
         }
 
-        return KeysHeld[(int)key] && !KeysPrev[(int)key];
+        return KeyWentDown((int)key);
     }
 
     public static bool GetKeyUp(Key key)
@@ -59,21 +64,38 @@ public static class Input
         if (KeyKinds.IsMouse(key))
         {
             int b = (int)KeyKinds.ButtonOf(key);
-            return MouseKey(key, !Mouse[b] && MousePrev[b]);
+            return MouseKey(key, !MouseHeld(b) && MousePrev[b]);
         }
 
-        return !KeysHeld[(int)key] && KeysPrev[(int)key];
+        return !KeyHeld((int)key) && KeysPrev[(int)key];
     }
 
-    public static bool GetMouseButton(MouseButton button) => Mouse[(int)button];
+    /// <summary>How many presses of a key began this frame: more than one only when the player tapped it again
+    /// within one frame (three quick Backspaces at a low frame rate delete three characters).</summary>
+    public static int GetKeyPressCount(Key key)
+    {
+        if (KeyKinds.IsMouse(key))
+        {
+            int b = (int)KeyKinds.ButtonOf(key);
+            return MouseKey(key, MouseWentDown(b)) ? Math.Max(1, MousePresses[b]) : 0;
+        }
 
-    public static bool GetMouseButtonDown(MouseButton button) => Mouse[(int)button] && !MousePrev[(int)button];
+        return KeyWentDown((int)key) ? Math.Max(1, KeyPresses[(int)key]) : 0;
+    }
 
-    public static bool GetMouseButtonUp(MouseButton button) => !Mouse[(int)button] && MousePrev[(int)button];
+    public static bool GetMouseButton(MouseButton button) => MouseHeld((int)button);
 
-    public static bool GetGamepadButton(GamepadButton button) => Pad[(int)button];
+    public static bool GetMouseButtonDown(MouseButton button) => MouseWentDown((int)button);
 
-    public static bool GetGamepadButtonDown(GamepadButton button) => Pad[(int)button] && !PadPrev[(int)button];
+    public static bool GetMouseButtonUp(MouseButton button) => !MouseHeld((int)button) && MousePrev[(int)button];
+
+    public static bool GetGamepadButton(GamepadButton button) => PadHeld((int)button);
+
+    public static bool GetGamepadButtonDown(GamepadButton button)
+    {
+        int b = (int)button;
+        return PadPresses[b] > 0 || (Pad[b] && !PadPrev[b]);
+    }
 
     public static float GetGamepadAxis(GamepadAxis axis) => PadAxes[(int)axis];
 
@@ -83,7 +105,7 @@ public static class Input
         {
             for (int i = 0; i < KeysHeld.Length; i++)
             {
-                if (KeysHeld[i] && !KeysPrev[i])
+                if (KeyWentDown(i))
                 {
                     return true;
                 }
@@ -96,9 +118,25 @@ public static class Input
     /// <summary>Starts a new input frame: this frame's states become last frame's; typed text and the wheel clear.</summary>
     public static void BeginFrame()
     {
-        Array.Copy(KeysHeld, KeysPrev, KeysHeld.Length);
-        Array.Copy(Mouse, MousePrev, Mouse.Length);
-        Array.Copy(Pad, PadPrev, Pad.Length);
+        // Last frame's reading includes its taps, so a tap reads as released in the frame after it.
+        for (int i = 0; i < KeysHeld.Length; i++)
+        {
+            KeysPrev[i] = KeyHeld(i);
+        }
+
+        for (int i = 0; i < Mouse.Length; i++)
+        {
+            MousePrev[i] = MouseHeld(i);
+        }
+
+        for (int i = 0; i < Pad.Length; i++)
+        {
+            PadPrev[i] = PadHeld(i);
+        }
+
+        Array.Clear(KeyPresses);
+        Array.Clear(MousePresses);
+        Array.Clear(PadPresses);
         Typed.Clear();
         WheelDelta = 0f;
         PointerDelta = Vector2.Zero;
@@ -116,6 +154,29 @@ public static class Input
 
         KeysHeld[(int)key] = held;
     }
+
+    /// <summary>Reports a press of a key that began since the last frame, whether or not it is still held.</summary>
+    public static void PressKey(Key key)
+    {
+        if (KeyKinds.IsMouse(key))
+        {
+            PressMouseButton(KeyKinds.ButtonOf(key));
+            return;
+        }
+
+        KeyPresses[(int)key]++;
+    }
+
+    /// <summary>Reports a press of a mouse button that began since the last frame, whether or not it is still held.</summary>
+    public static void PressMouseButton(MouseButton button)
+    {
+        int b = (int)button;
+        PressJudged[b] = false;
+        MousePresses[b]++;
+    }
+
+    /// <summary>Reports a press of a pad button that began since the last frame, whether or not it is still held.</summary>
+    public static void PressGamepadButton(GamepadButton button) => PadPresses[(int)button]++;
 
     public static void SetMouseButton(MouseButton button, bool held)
     {
@@ -151,6 +212,9 @@ public static class Input
     {
         Array.Clear(KeysHeld);
         Array.Clear(KeysPrev);
+        Array.Clear(KeyPresses);
+        Array.Clear(MousePresses);
+        Array.Clear(PadPresses);
         Array.Clear(Mouse);
         Array.Clear(MousePrev);
         Array.Clear(PressJudged);
@@ -164,6 +228,16 @@ public static class Input
         _pointerSeen = false;
         GamepadConnected = false;
     }
+
+    private static bool KeyHeld(int k) => KeysHeld[k] || KeyPresses[k] > 0;
+
+    private static bool KeyWentDown(int k) => KeyPresses[k] > 0 || (KeysHeld[k] && !KeysPrev[k]);
+
+    private static bool MouseHeld(int b) => Mouse[b] || MousePresses[b] > 0;
+
+    private static bool MouseWentDown(int b) => MousePresses[b] > 0 || (Mouse[b] && !MousePrev[b]);
+
+    private static bool PadHeld(int b) => Pad[b] || PadPresses[b] > 0;
 
     /// <summary>A mouse key's reading, unless its press landed on the UI. The press is judged lazily, at the
     /// pointer's place in the frame it is first read (fixed steps may read it before the UI's pass runs).</summary>

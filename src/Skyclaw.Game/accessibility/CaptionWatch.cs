@@ -3,7 +3,7 @@ using Skyclaw.Engine.Audio;
 namespace Skyclaw.Game.Accessibility;
 
 /// <summary>
-/// Listens for the sounds that tell the player something and captions them: a wild animal's call near the
+/// Listens for the sounds that tell the player something and captions them: an animal's call (prey or hunter) near the
 /// player, the check-point chime, and each of the countdown's last ten seconds. It watches the sounds' players
 /// start rather than being told, so the sounds' owners need not know about captions. Its texts are made once,
 /// so a frame allocates nothing.
@@ -95,7 +95,8 @@ public sealed class CaptionWatch : Behaviour
         }
 
         _nextLookup = Time.UnscaledTime + LookupSeconds;
-        WildAnimals.Collect(_animals);
+        // Every animal's call is worth a caption: prey give away where the hunt is, hunters where the danger is.
+        WildAnimals.CollectEvery(_animals);
         _voices.Clear();
         for (int i = 0; i < _animals.Count; i++)
         {

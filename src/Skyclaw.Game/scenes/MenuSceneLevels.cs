@@ -48,6 +48,8 @@ internal static class MenuSceneLevels
         }
     }
 
+    public static string UnlockHint(int level) => $"Win level {level - 1} to unlock level {level}";
+
     private static Button LevelButton(Transform grid, int level, Vector2 at, out GameObject lockPicture)
     {
         var button = UiButtons.Face(grid, $"Level{level}", UiPalette.Cream, AnchorPreset.TopLeft, at, ButtonSize);
@@ -69,8 +71,13 @@ internal static class MenuSceneLevels
         // 2: the lock, over the number.
         var padlock = UiBuild.Node(t, "Lock", AnchorPreset.StretchAll, Vector2.Zero, Vector2.Zero, active: false);
         // Solid, so the number under it does not show through the padlock.
-        UiBuild.Image(padlock, SpriteFactory.RoundedRect(28), UiPalette.Night);
+        var plateOfLock = UiBuild.Image(padlock, SpriteFactory.RoundedRect(28), UiPalette.Night, raycastTarget: true);
         UiBuild.Icon(padlock.Transform, "Padlock", Icon.Padlock, UiPalette.Paper, AnchorPreset.Center, new Vector2(0f, -6f), 60f);
+        // A locked level's button takes no press; its padlock says what opens it instead.
+        var unlockHint = padlock.GameObject.AddComponent<Button>();
+        unlockHint.TargetGraphic = plateOfLock;
+        unlockHint.Colors = UiButtons.SolidWhenDisabled;
+        unlockHint.OnClick.AddListener(() => ScreenNote.Show(UnlockHint(level)));
         lockPicture = padlock.GameObject;
 
         // 3, 4, 5: the stars.

@@ -3,7 +3,7 @@ using Skyclaw.Game.Scenes.Ui;
 
 namespace Skyclaw.Game.Scenes;
 
-/// <summary>The main menu panel: the title, Play, the profile chip, the sound settings button and the four store links.</summary>
+/// <summary>The main menu panel: the title, Play, the profile chip, the settings button, the four store links and Quit.</summary>
 internal static class MenuSceneMainPanel
 {
     public static void Build(MenuSceneParts parts, AvatarsSel profile)
@@ -30,6 +30,10 @@ internal static class MenuSceneMainPanel
         var links = UiBuild.Node(panel.Transform, "Links", AnchorPreset.TopLeft, new Vector2(80f, 450f), new Vector2(600f, 90f));
         UiButtons.Text(links.Transform, "MoreGames", "More Games", ButtonStyle.Secondary, AnchorPreset.MiddleLeft, Vector2.Zero, new Vector2(330f, 86f), Icon.ShopBag, 34f).OnClick.AddListener(menu.MoreGamesLink);
         UiButtons.Text(links.Transform, "RateUs", "Rate Us", ButtonStyle.Secondary, AnchorPreset.MiddleRight, Vector2.Zero, new Vector2(250f, 86f), Icon.Star, 34f).OnClick.AddListener(menu.RateUSLink);
+
+        // A desktop game is left from its menu; progress is saved on the way out, as when the window is closed.
+        var quit = UiButtons.Text(panel.Transform, "QuitButton", "Quit", ButtonStyle.Back, AnchorPreset.TopLeft, new Vector2(80f, 570f), new Vector2(220f, 86f), Icon.Cross, 34f);
+        quit.OnClick.AddListener(Application.Quit);
 
         // Above the banner band: a bottom banner would cover the tiles' left halves on the smallest canvas.
         var promos = UiBuild.Node(panel.Transform, "OurGames", AnchorPreset.BottomRight, new Vector2(-40f, -UiSafeArea.BannerBand - 10f), new Vector2(540f, 230f));

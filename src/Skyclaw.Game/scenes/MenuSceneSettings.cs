@@ -16,20 +16,28 @@ internal static class MenuSceneSettings
 
     public static SoundSettings Build(MenuSceneParts parts)
     {
-        var settings = new GameObject("SoundSettings", parts.Ui).AddComponent<SoundSettings>();
+        var (settings, panel, close) = BuildPanel(parts.Ui, parts.Ui);
+        parts.SettingsPanel = panel;
+        parts.BackButtons.Insert(0, close);
+        return settings;
+    }
+
+    /// <summary>The panel, hidden, under <paramref name="parent"/>, with its settings behaviour under
+    /// <paramref name="settingsParent"/> (the menu keeps it on an object shown from the start).</summary>
+    public static (SoundSettings Settings, GameObject Panel, Button Close) BuildPanel(Transform parent, Transform settingsParent)
+    {
+        var settings = new GameObject("SoundSettings", settingsParent).AddComponent<SoundSettings>();
         settings.MasterMixer = AudioSystem.Current.Mixer;
-        var panel = UiPanels.Dim(parts.Ui, "SettingsPanel", active: false);
-        parts.SettingsPanel = panel.GameObject;
+        var panel = UiPanels.Dim(parent, "SettingsPanel", active: false);
         var card = UiPanels.Dialog(panel.Transform, "Card", new Vector2(960f, 500f), UiPalette.Cream);
         UiPanels.Heading(card.Transform, "Sound", 28f, 60f);
         var close = UiButtons.Round(card.Transform, "CloseButton", Icon.Cross, ButtonStyle.Back, AnchorPreset.TopRight, new Vector2(-20f, 20f), 90f);
         close.OnClick.AddListener(() => panel.GameObject.SetActive(false));
-        parts.BackButtons.Insert(0, close);
 
         settings.MusicSlider = Row(card.Transform, "Music", Icon.MusicNote, 150f, settings.SetMusicVol);
         settings.SFXSlider = Row(card.Transform, "Effects", Icon.Speaker, 260f, settings.SetSFXVol);
         settings.MasterSlider = Row(card.Transform, "Master", Icon.Speaker, 370f, settings.SetMasterVol);
-        return settings;
+        return (settings, panel.GameObject, close);
     }
 
     private static Slider Row(Transform card, string caption, Icon icon, float y, Action<float> set)

@@ -8,8 +8,9 @@ namespace Skyclaw.Game.Settings;
 /// </summary>
 public static class ControlsRuntime
 {
-    /// <summary>How far the movement keys tilt forward while walking.</summary>
-    public const float WalkPace = 0.5f;
+    /// <summary>How far the movement keys tilt forward while walking: the brisk walk just short of the run,
+    /// which keeps stamina filling (walking is the default, so it must not crawl).</summary>
+    public const float WalkPace = 0.62f;
 
     private const float UsualDragDegreesPerPixel = 0.25f;
 

@@ -41,8 +41,16 @@ public sealed class ControlsSettings
     /// <summary>Stick travel ignored around the centre (0 … 0.9).</summary>
     public float GamepadDeadZone { get; set; } = DefaultDeadZone;
 
+    /// <summary>Walking unless the run key is held, by default; a file that names a mode keeps it.</summary>
     [JsonConverter(typeof(JsonStringEnumConverter<RunMode>))]
-    public RunMode RunMode { get; set; } = RunMode.Always;
+    public RunMode RunMode { get; set; } = RunMode.Hold;
+
+    /// <summary>The movement keys point the way relative to the camera, and the cat turns to go there; off,
+    /// forward and back walk and the side keys sidestep.</summary>
+    public bool CameraRelative { get; set; } = true;
+
+    /// <summary>A claw blow or flame aimed near an animal in reach turns the cat onto it.</summary>
+    public bool AimAssist { get; set; } = true;
 
     /// <summary>Every conflict of both devices, keyboard first.</summary>
     public IReadOnlyList<BindingConflict> Conflicts() => [.. Keyboard.Conflicts(), .. Gamepad.Conflicts()];
@@ -56,6 +64,8 @@ public sealed class ControlsSettings
         InvertTurn = section.Bool(nameof(InvertTurn), InvertTurn);
         GamepadDeadZone = section.Number(nameof(GamepadDeadZone), GamepadDeadZone, 0f, 0.9f);
         RunMode = section.Choice(nameof(RunMode), RunMode);
+        CameraRelative = section.Bool(nameof(CameraRelative), CameraRelative);
+        AimAssist = section.Bool(nameof(AimAssist), AimAssist);
         foreach (var c in Conflicts())
         {
             section.Warn($"{c.Control} is bound to both {c.First} and {c.Second}; a press does both");

@@ -24,16 +24,18 @@ public sealed class GraphicsToast : Behaviour
         $"Graphics set to {preset.ToString().ToUpperInvariant()} from a quick check of this machine. Change it in Settings.";
 
     /// <summary>Shows <paramref name="message"/> on a canvas of its own, above the menu's screens; it leaves with the scene.</summary>
-    public static GraphicsToast Show(string message)
+    public static GraphicsToast Show(string message, float width = 1120f)
     {
         var canvas = UiBuild.Canvas("GraphicsToastCanvas", sortOrder: 90);
         var toast = canvas.GameObject.AddComponent<GraphicsToast>();
         // Narrow enough for the smallest canvas (the largest UI scale), where the message takes two lines, and
         // just above the banner's band, below the menu's dialogs.
-        var pill = UiBuild.Node(canvas.Transform, "GraphicsToast", AnchorPreset.BottomCenter, new Vector2(0f, -(UiSafeArea.BannerBand + 6f)), new Vector2(1120f, 96f));
+        var pill = UiBuild.Node(canvas.Transform, "GraphicsToast", AnchorPreset.BottomCenter, new Vector2(0f, -(UiSafeArea.BannerBand + 6f)), new Vector2(width, 96f));
         toast._back = UiBuild.Image(pill, SpriteFactory.RoundedRect(40), UiPalette.Night.WithAlpha(Opacity));
         toast._text = UiBuild.Text(pill.Transform, "Text", message, 32f, UiPalette.Paper, AnchorPreset.StretchAll, Vector2.Zero, Vector2.Zero, TextAnchor.MiddleCenter);
         toast._text.Wrap = true;
+        // A long word (a file name) shrinks to fit rather than run out of the pill.
+        toast._text.BestFit = true;
         toast._text.RectTransform.SetInsets(30f, 6f, 30f, 6f);
         return toast;
     }

@@ -19,13 +19,15 @@ public static class HudKeyTags
         Follow(w.FlyingSlider.Transform.Find("Keys"), BindingLabel.Actions(GameAction.AltitudeUp, GameAction.AltitudeDown));
     }
 
-    private static void Badge(Component button, GameAction action)
+    /// <summary>Makes the key tag of a button built with a key badge follow an action's bindings.</summary>
+    public static void Badge(Component button, GameAction action)
     {
         var badge = button.Transform.Find("Key");
         Follow(badge?.Find("Text"), BindingLabel.Actions(action), badge is null ? null : RectTransform.Of(badge.GameObject));
     }
 
-    private static void Follow(Transform? text, Func<ControlsSettings, bool, string> format, RectTransform? badge = null)
+    /// <summary>Makes a label's text follow the bindings through <paramref name="format"/>.</summary>
+    public static void Follow(Transform? text, Func<ControlsSettings, bool, string> format, RectTransform? badge = null)
     {
         if (text?.GameObject.GetComponent<Label>() is not { } label)
         {

@@ -115,4 +115,35 @@ public class BannerTests : AdWorld
 
         Assert.Contains("0 (top) to 6 (centre)", e.Message, StringComparison.Ordinal);
     }
+
+    [Theory]
+    [InlineData(Key.Enter)]
+    [InlineData(Key.Tab)]
+    [InlineData(Key.Down)]
+    public void Keys_never_give_a_banner_the_focus_so_space_never_opens_its_link(Key focusKey)
+    {
+        var opened = new List<Uri>();
+        var previous = Application.LinkOpener;
+        Application.LinkOpener = opened.Add;
+        try
+        {
+            AdSimulation.HouseAdLink = "https://skyclaw.example.org/store";
+            LoadedBanner(AdPosition.Bottom);
+
+            foreach (var key in new[] { focusKey, Key.Space, Key.Enter })
+            {
+                Input.BeginFrame();
+                Input.PressKey(key);
+                Loop.Step(Frame);
+            }
+
+            Frames(1);
+            Assert.Null(UiSystem.Current.Selected);
+            Assert.Empty(opened);
+        }
+        finally
+        {
+            Application.LinkOpener = previous;
+        }
+    }
 }

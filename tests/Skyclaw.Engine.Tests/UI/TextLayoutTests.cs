@@ -42,6 +42,18 @@ public sealed class TextLayoutTests : IDisposable
         Assert.All(_lines.Take(_lines.Count - 1), l => Assert.True(l.Width <= width));
     }
 
+    // Ten characters of 10 px fit a line of 100 px.
+    [Theory]
+    [InlineData(" 10000", 40f, new[] { " 10000" })]
+    [InlineData("x10000", 40f, new[] { "x", "10000" })]
+    [InlineData("Price:12345678901", 100f, new[] { "Price:", "12345678901" })]
+    [InlineData("ab123456789012cd", 100f, new[] { "ab", "123456789012", "cd" })]
+    [InlineData("12 345", 30f, new[] { "12", "345" })]
+    public void A_number_too_long_for_its_line_is_never_split_it_moves_down_whole_or_overflows(string text, float width, string[] expected)
+    {
+        Assert.Equal(expected, Lines(text, width));
+    }
+
     [Fact]
     public void Without_wrapping_each_paragraph_is_one_line_with_its_width()
     {

@@ -10,17 +10,26 @@ namespace Skyclaw.Game.Tests.Frontend;
 /// </summary>
 public static class LayoutChecks
 {
-    /// <summary>The UI scales and window sizes a screen must fit: the largest scale leaves a 1280×720 canvas.</summary>
-    public static TheoryData<float, int, int> Sizes => new()
+    /// <summary>The UI scales and window sizes a screen must fit: each scale at the usual laptop and desktop sizes,
+    /// a wide 3440×1440, and a square-ish 1280×1024 at the largest scale (the largest scale leaves a 1280×720 canvas).</summary>
+    public static TheoryData<float, int, int> Sizes
     {
-        { 0.75f, 1280, 720 },
-        { 1f, 1920, 1080 },
-        { 1f, 1280, 720 },
-        { 1.5f, 1280, 720 },
-        { 1.5f, 1920, 1080 },
-        { 1.5f, 1366, 768 },
-        { 1.5f, 1280, 1024 },
-    };
+        get
+        {
+            var data = new TheoryData<float, int, int>();
+            (int, int)[] windows = [(1280, 720), (1280, 800), (1366, 768), (1920, 1080), (2560, 1440), (3440, 1440)];
+            foreach (float scale in new[] { 0.75f, 1f, 1.5f })
+            {
+                foreach (var (width, height) in windows)
+                {
+                    data.Add(scale, width, height);
+                }
+            }
+
+            data.Add(1.5f, 1280, 1024);
+            return data;
+        }
+    }
 
     public static UiRect RectOf(GameObject obj) => RectTransform.Of(obj).GetScreenRect();
 

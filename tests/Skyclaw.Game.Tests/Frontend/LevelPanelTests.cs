@@ -53,6 +53,22 @@ public sealed class LevelPanelTests : MenuWorld
     }
 
     [Fact]
+    public void A_locked_levels_padlock_says_which_win_unlocks_it_when_pressed_and_an_open_level_has_none()
+    {
+        PlayerPrefs.SetInt("lvlunlock", 3);
+        var menu = LoadMenu();
+        menu.MainMenuPanel!.SetActive(false);
+        menu.LevelSelectionPanel!.SetActive(true);
+        Frames(1);
+        var padlock = menu.LockedImg[4]!.GetComponent<Engine.UI.Button>()!;
+
+        Assert.True(padlock.Press());
+        var note = Engine.Core.EngineLoop.Objects.Single(o => o.Name == "GraphicsToast" && o.ActiveInHierarchy).GetComponentInChildren<Engine.UI.Label>()!;
+        Assert.Equal("Win level 4 to unlock level 5", note.Text);
+        Assert.False(menu.LockedImg[1]!.ActiveInHierarchy);
+    }
+
+    [Fact]
     public void Each_button_carries_its_level_number()
     {
         var menu = LoadMenu();

@@ -17,12 +17,12 @@ public class MenuFitTests : MenuWorld
     {
         Open(scale, width, height);
         var panel = Menu.MainMenuPanel!;
-        var pieces = Pieces(panel, "PlayButton", "ProfileButton", "SettingsButton", "MoreGames", "RateUs", "OurGames");
+        var pieces = Pieces(panel, "PlayButton", "ProfileButton", "SettingsButton", "MoreGames", "RateUs", "QuitButton", "OurGames");
         pieces.Add(("title", TextBox(Under(panel, "Title").GetComponent<Label>()!)));
         pieces.Add(("tagline", TextBox(Under(panel, "Tagline").GetComponent<Label>()!)));
         ApartAndInside(pieces);
         ClearOfBanner(Canvas, pieces);
-        foreach (var name in new[] { "PlayButton", "MoreGames", "RateUs" })
+        foreach (var name in new[] { "PlayButton", "MoreGames", "RateUs", "QuitButton" })
         {
             IconClearOfText(Under(panel, name));
         }
@@ -64,6 +64,21 @@ public class MenuFitTests : MenuWorld
                 IconClearOfText(Under(shop, name));
             }
         }
+    }
+
+    [Theory]
+    [MemberData(nameof(Sizes))]
+    public void A_five_digit_price_stays_on_one_line_inside_its_box_beside_its_coin(float scale, int width, int height)
+    {
+        Open(scale, width, height);
+        Menu.PlayButton();
+        Menu.nextPlayer();
+        Menu.PriceText!.Text = " 10000";
+        Frames(1);
+
+        var layout = Menu.PriceText.GetLayout();
+        Assert.Single(layout.Lines);
+        IconClearOfText(Under(Menu.PlayerSelectionPanel!, "Price"));
     }
 
     [Theory]

@@ -6,6 +6,18 @@ namespace Skyclaw.Game.Tests.Frontend;
 public sealed class PlayTests : MenuWorld
 {
     [Fact]
+    public void The_quit_button_of_the_main_menu_asks_the_app_to_close()
+    {
+        LoadMenu();
+        var quit = Named("QuitButton").GetComponent<Engine.UI.Button>()!;
+        Assert.False(Application.QuitRequested);
+
+        Assert.True(quit.Press());
+
+        Assert.True(Application.QuitRequested);
+    }
+
+    [Fact]
     public void A_level_button_stores_the_story_mode_and_its_level_and_loads_the_gameplay_scene()
     {
         PlayerPrefs.SetInt("lvlunlock", 8);

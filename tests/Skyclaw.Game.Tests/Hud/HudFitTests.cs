@@ -129,6 +129,116 @@ public class HudFitTests : GameplayRun
 
     [Theory]
     [MemberData(nameof(Sizes))]
+    public void The_tutorials_own_controls_stay_apart_inside_the_window_and_clear_of_the_status_and_the_banner(float scale, int width, int height)
+    {
+        Open(scale, width, height, level: 1);
+        var t = GameTutorial.Instance!;
+        var group = t.ClawAttackButton!.Transform.Parent!.GameObject;
+        group.SetActive(true);
+        foreach (var button in new[] { t.ClawAttackButton, t.FireButton!, t.JumpButton!, t.FlyButton! })
+        {
+            button.GameObject.SetActive(true);
+        }
+
+        t.EatButton!.SetActive(true);
+        t.Joystick!.SetActive(true);
+        t.JoyStickHandImage!.SetActive(true);
+        Step();
+
+        var controls = new (string, UiRect)[]
+        {
+            ("claw", RectOf(t.ClawAttackButton.GameObject)), ("fire", RectOf(t.FireButton!.GameObject)), ("jump", RectOf(t.JumpButton!.GameObject)),
+            ("fly", RectOf(t.FlyButton!.GameObject)), ("eat", RectOf(t.EatButton)), ("stick", RectOf(t.Joystick)), ("hand", RectOf(t.JoyStickHandImage)),
+        };
+        ApartAndInside(controls.Where(c => c.Item1 != "hand").ToList());
+        ClearOfBanner(Hud.Canvas, controls);
+        var status = new (string, UiRect)[]
+        {
+            ("timer", RectOf(Hud.TimerText.Transform.Parent!.GameObject)), ("minimap", RectOf(Hud.Minimap.GameObject)),
+            ("pause", RectOf(Hud.Pause.GameObject)), ("health", RectOf(Hud.HealthPanel)),
+        };
+        foreach (var (name, rect) in controls)
+        {
+            InsideWindow(name, rect);
+            foreach (var (other, otherRect) in status)
+            {
+                Assert.False(Overlap(rect, otherRect), $"the tutorial's {name} {rect} covers the {other} {otherRect}");
+            }
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(Sizes))]
+    public void The_tutorials_pictures_keep_their_instruction_the_key_line_and_ok_apart_inside_the_card(float scale, int width, int height)
+    {
+        Open(scale, width, height, level: 1);
+        foreach (var intro in new[] { GameTutorial.Instance!.JoystickIntroImage!, GameTutorial.Instance.AttackButtonIntroImage! })
+        {
+            intro.SetActive(true);
+            Step();
+            var pieces = new List<(string, UiRect)>
+            {
+                ("picture", RectOf(intro.Transform.Find("Picture")!.GameObject)),
+                ("instruction", TextBox(intro.Transform.Find("Text")!.GameObject.GetComponent<Label>()!)),
+                ("keys", TextBox(intro.Transform.Find("Keys")!.GameObject.GetComponent<Label>()!)),
+                ("ok", RectOf(intro.Transform.Find("OK")!.GameObject)),
+            };
+            ApartAndInside(pieces);
+            foreach (var (name, rect) in pieces)
+            {
+                Inside($"{intro.Name}/{name}", rect, "its card", RectOf(intro));
+            }
+
+            ClearOfBanner(Hud.Canvas, pieces);
+            intro.SetActive(false);
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(Sizes))]
+    public void The_screenshot_note_fits_its_file_name_clear_of_the_banner_the_stick_and_the_attack_buttons(float scale, int width, int height)
+    {
+        Open(scale, width, height);
+        Hud.JoyStick.SetActive(true);
+        Hud.AbilityButtons.SetActive(true);
+        var toast = Skyclaw.Game.Scenes.Ui.ScreenNote.Show(Skyclaw.Game.Scenes.Ui.ScreenNote.ScreenshotSaved("/data/screenshots/skyclaw-20270103-031514-460.png"));
+        Step();
+
+        var pill = RectOf(toast.Transform.Find("GraphicsToast")!.GameObject);
+        var text = toast.Transform.Find("GraphicsToast")!.Find("Text")!.GameObject.GetComponent<Label>()!;
+        Assert.Equal(2, text.GetLayout().Lines.Count);
+        Inside("the note's text", TextBox(text), "the note", pill);
+        ClearOfBanner(Hud.Canvas, [("note", pill)]);
+        foreach (var other in new[] { Hud.JoyStick, Hud.Claw.GameObject, Hud.Fire.GameObject, Hud.Jump.GameObject, Hud.Fly.GameObject })
+        {
+            Assert.False(Overlap(pill, RectOf(other)), $"the note {pill} covers {other.Name}");
+        }
+    }
+
+    [Fact]
+    public void A_flight_ended_by_touching_the_ground_takes_the_altitude_slider_away_from_over_the_attack_buttons()
+    {
+        Open(1.5f, 1280, 720);
+        ConfirmObjective();
+        Step();
+        Assert.True(Hud.Fly.Press());
+        Run(1f);
+        Assert.True(Hud.FlyingSlider.GameObject.ActiveInHierarchy);
+        Assert.False(Hud.AttackButtons.ActiveSelf);
+
+        Player.FlightEnded();
+        Step();
+
+        Assert.True(Hud.AttackButtons.ActiveSelf);
+        var slider = RectOf(Hud.FlyingSlider.GameObject);
+        foreach (var button in new[] { Hud.Jump, Hud.Claw, Hud.Fire })
+        {
+            Assert.False(Hud.FlyingSlider.GameObject.ActiveInHierarchy && Overlap(slider, RectOf(button.GameObject)), $"the altitude slider is drawn over {button.Name}");
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(Sizes))]
     public void The_popups_stay_apart_inside_the_window_and_clear_of_the_controls(float scale, int width, int height)
     {
         Open(scale, width, height);

@@ -136,12 +136,13 @@ public class HudKeysTests : GameplayRun
         StartLevel(2);
         Run(0.1f);
         Assert.True(Shown(Hud.JoyStick));
+        GameSettings.Current.Controls.CameraRelative = false;
         Ui.ControlsOFF();
         Keys(Key.W);
         Assert.Equal(0f, TouchControls.GetAxis(TouchControls.Vertical));
         Ui.ControlsOn();
         Keys(Key.W);
-        Assert.Equal(1f, TouchControls.GetAxis(TouchControls.Vertical));
+        Assert.Equal(ControlsRuntime.WalkPace, TouchControls.GetAxis(TouchControls.Vertical));
     }
 
     /// <summary>A story level with its objective confirmed: the controls are up and the countdown runs.</summary>

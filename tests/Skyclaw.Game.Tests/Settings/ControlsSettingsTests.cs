@@ -24,6 +24,8 @@ public class ControlsSettingsTests
         c.InvertTurn = true;
         c.GamepadDeadZone = 0.3f;
         c.RunMode = RunMode.Toggle;
+        c.CameraRelative = false;
+        c.AimAssist = false;
         Assert.True(settings.Save());
 
         var reread = GameSettings.LoadFrom(folder.File).Controls;
@@ -38,6 +40,39 @@ public class ControlsSettingsTests
         Assert.True(reread.InvertTurn);
         Assert.Equal(0.3f, reread.GamepadDeadZone);
         Assert.Equal(RunMode.Toggle, reread.RunMode);
+        Assert.False(reread.CameraRelative);
+        Assert.False(reread.AimAssist);
+        Assert.DoesNotContain(Log.History.Snapshot(), l => l.Level == LogLevel.Warning);
+    }
+
+    [Fact]
+    public void A_new_player_walks_unless_shift_is_held_with_the_keys_following_the_camera_and_aim_assist_on()
+    {
+        using var folder = new SettingsFolder();
+        var fresh = GameSettings.LoadFrom(folder.File).Controls;
+        var written = GameSettings.LoadFrom(folder.File).Controls;
+
+        Assert.Equal((RunMode.Hold, true, true), (fresh.RunMode, fresh.CameraRelative, fresh.AimAssist));
+        Assert.Equal((RunMode.Hold, true, true), (written.RunMode, written.CameraRelative, written.AimAssist));
+        Assert.Contains("\"RunMode\": \"Hold\"", File.ReadAllText(folder.File), StringComparison.Ordinal);
+    }
+
+    /// <summary>A file from before walking became the default says "Always" (it was written with the defaults
+    /// of then): it keeps running. Only a file that names no mode takes the new default.</summary>
+    [Theory]
+    [InlineData(""" "RunMode": "Always" """, RunMode.Always)]
+    [InlineData(""" "RunMode": "Toggle" """, RunMode.Toggle)]
+    [InlineData(""" "RunMode": "Hold" """, RunMode.Hold)]
+    [InlineData(""" "MouseSensitivity": 1.5 """, RunMode.Hold)]
+    public void A_settings_file_keeps_the_run_mode_it_names_and_one_without_takes_hold(string controls, RunMode expected)
+    {
+        using var folder = new SettingsFolder();
+        folder.Write($$"""{ "Controls": { {{controls}} } }""");
+
+        var settings = GameSettings.LoadFrom(folder.File);
+        Assert.Equal(expected, settings.Controls.RunMode);
+        Assert.True(settings.Save());
+        Assert.Equal(expected, GameSettings.LoadFrom(folder.File).Controls.RunMode);
         Assert.DoesNotContain(Log.History.Snapshot(), l => l.Level == LogLevel.Warning);
     }
 
@@ -64,8 +99,10 @@ public class ControlsSettingsTests
     [InlineData(""" "Keyboard": { "Fire": ["L"] }, "MouseSensitivity": 9 """, "Controls.MouseSensitivity", "default 1")]
     [InlineData(""" "Keyboard": { "Fire": ["L"] }, "GamepadDeadZone": "big" """, "Controls.GamepadDeadZone", "default 0.15")]
     [InlineData(""" "Keyboard": { "Fire": ["L"] }, "InvertTurn": "no" """, "Controls.InvertTurn", "default false")]
-    [InlineData(""" "Keyboard": { "Fire": ["L"] }, "RunMode": "Sprint" """, "Controls.RunMode", "default \"Always\"")]
-    [InlineData(""" "Keyboard": { "Fire": ["L"] }, "RunMode": "2" """, "Controls.RunMode", "default \"Always\"")]
+    [InlineData(""" "Keyboard": { "Fire": ["L"] }, "RunMode": "Sprint" """, "Controls.RunMode", "default \"Hold\"")]
+    [InlineData(""" "Keyboard": { "Fire": ["L"] }, "RunMode": "2" """, "Controls.RunMode", "default \"Hold\"")]
+    [InlineData(""" "Keyboard": { "Fire": ["L"] }, "CameraRelative": 1 """, "Controls.CameraRelative", "default true")]
+    [InlineData(""" "Keyboard": { "Fire": ["L"] }, "AimAssist": "yes" """, "Controls.AimAssist", "default true")]
     public void A_bad_control_setting_is_named_in_a_warning_and_only_it_takes_its_default(string controls, string field, string fallback)
     {
         using var folder = new SettingsFolder();

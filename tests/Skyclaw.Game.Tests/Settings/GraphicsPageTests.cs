@@ -1,3 +1,4 @@
+using System.Numerics;
 using Skyclaw.Engine;
 using Skyclaw.Engine.Core;
 using Skyclaw.Engine.Rendering;
@@ -61,6 +62,47 @@ public class GraphicsPageTests : SettingsScreenFixture
                 Assert.False(overlap, $"{parts[i].Name} {a} overlaps {parts[k].Name} {b}");
             }
         }
+    }
+
+    [Theory]
+    [InlineData(0.75f, 1f)]
+    [InlineData(1.5f, 1f)]
+    [InlineData(1f, 1.5f)]
+    public void The_ui_scale_dragged_to_a_value_is_set_when_the_pointer_lets_go_and_shown_meanwhile(float from, float to)
+    {
+        G.UiScale = from;
+        OpenPage();
+        var slider = Find("UI scaleSlider").GetComponent<Slider>()!;
+        var track = slider.TrackRect();
+        float t = (to - GraphicsSettings.MinUiScale) / (GraphicsSettings.MaxUiScale - GraphicsSettings.MinUiScale);
+        var target = new Vector2(track.X + (t * track.Width), track.Center.Y);
+        var start = new Vector2(track.X + (0.5f * track.Width), track.Center.Y);
+
+        // Press mid-track, drag to the target over a few frames, hold still there, then let go.
+        Pointer(start, true);
+        for (int i = 1; i <= 4; i++)
+        {
+            Pointer(Vector2.Lerp(start, target, i / 4f), true);
+            Assert.Equal(from, G.UiScale);
+        }
+
+        Pointer(target, true);
+        Pointer(target, true);
+        Assert.Equal(from, G.UiScale);
+        Assert.Equal(string.Create(System.Globalization.CultureInfo.InvariantCulture, $"{to * 100f:0} %"), Find("UI scaleValue").GetComponent<Label>()!.Text);
+        Pointer(target, false);
+        Assert.Equal(to, G.UiScale, 3);
+        Loop.Step(Frame);
+        Loop.Step(Frame);
+        Assert.Equal(to, G.UiScale, 3);
+    }
+
+    private void Pointer(Vector2 at, bool held)
+    {
+        Input.BeginFrame();
+        Input.SetPointer(at);
+        Input.SetMouseButton(MouseButton.Left, held);
+        Loop.Step(Frame);
     }
 
     [Fact]

@@ -15,11 +15,12 @@ public class LeftHandedPlayTests : GameplayRun
         Run(0.1f);
         ConfirmObjective();
         ControlDefaults.UseLeftHanded(GameSettings.Current.Controls.Keyboard);
+        GameSettings.Current.Controls.CameraRelative = false;
 
         Keys(Key.W);
         Assert.Equal(0f, TouchControls.GetAxis(TouchControls.Vertical));
         Keys(Key.I);
-        Assert.Equal(1f, TouchControls.GetAxis(TouchControls.Vertical));
+        Assert.Equal(ControlsRuntime.WalkPace, TouchControls.GetAxis(TouchControls.Vertical));
         Keys(Key.O);
         Assert.True(TouchControls.GetAxis(TouchControls.MouseX) > 0f);
 

@@ -68,7 +68,7 @@ public class ReboundControlsTests : GameplayRun
         Keys(Key.W);
         Assert.Equal(0f, TouchControls.GetAxis(TouchControls.Vertical));
         Keys(Key.I);
-        Assert.Equal(1f, TouchControls.GetAxis(TouchControls.Vertical));
+        Assert.Equal(ControlsRuntime.WalkPace, TouchControls.GetAxis(TouchControls.Vertical));
         Keys();
         Input.SetGamepadAxis(GamepadAxis.RightY, 1f);
         Input.SetGamepadAxis(GamepadAxis.LeftX, 1f);
@@ -93,8 +93,8 @@ public class ReboundControlsTests : GameplayRun
 
     [Theory]
     [InlineData(RunMode.Always, new[] { 1f, 1f, 1f })]
-    [InlineData(RunMode.Hold, new[] { 0.5f, 1f, 0.5f })]
-    [InlineData(RunMode.Toggle, new[] { 0.5f, 1f, 1f })]
+    [InlineData(RunMode.Hold, new[] { 0.62f, 1f, 0.62f })]
+    [InlineData(RunMode.Toggle, new[] { 0.62f, 1f, 1f })]
     public void The_run_key_paces_the_forward_keys_by_holding_or_toggling(RunMode mode, float[] pace)
     {
         StartPlaying();
@@ -127,11 +127,13 @@ public class ReboundControlsTests : GameplayRun
         Assert.False(Hud.Jump.Interactable);
     }
 
+    /// <summary>A level in play, with the keys tilting like a stick (the camera-relative keys have tests of their own).</summary>
     private void StartPlaying()
     {
         StartLevel(2);
         Run(0.1f);
         ConfirmObjective();
+        Controls.CameraRelative = false;
     }
 
     private void PadFrame(GamepadButton button)

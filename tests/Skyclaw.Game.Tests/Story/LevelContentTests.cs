@@ -66,6 +66,18 @@ public sealed class LevelContentTests : StoryWorld
 
     [Theory]
     [MemberData(nameof(StoryLevels))]
+    public void The_way_home_column_stands_inside_the_home_zone(int number)
+    {
+        var checker = _levels[number - 1].GetComponent<LevelObjectivesChecker>()!;
+        var column = checker.SecondTrigger!.Transform.Position;
+        var zone = _world.HomeZone.GetComponent<BoxCollider>()!;
+        var local = _world.HomeZone.Transform.InverseTransformPoint(column) - zone.Center;
+
+        Assert.True(MathF.Abs(local.X) < zone.Size.X * 0.25f && MathF.Abs(local.Z) < zone.Size.Z * 0.25f, $"level {number}: the column stands {local} from the middle of the home zone");
+    }
+
+    [Theory]
+    [MemberData(nameof(StoryLevels))]
     public void The_destination_is_a_hidden_marked_FirstTrigger_zone_at_its_place_with_the_companion_beside_it(int number)
     {
         var record = LevelTable.Get(number);

@@ -15,6 +15,8 @@ internal static class BannerStripView
         var size = new Vector2(strip.Size.Width, strip.Size.Height) * UnitsPerPoint;
         button.RectTransform.Place(Anchor(strip.Position), Vector2.Zero, size);
         button.PressedScale = 0.98f;
+        // Keys belong to the game: Enter, Space or an arrow must never land on a banner and open its link.
+        button.Navigable = false;
 
         var badge = AdWidgets.Picture("Badge", button.Transform, HouseAdArt.Badge);
         badge.RectTransform.Place(AnchorPreset.MiddleLeft, new Vector2(10f, 0f), new Vector2(size.Y - 16f, size.Y - 16f));

@@ -29,6 +29,8 @@ internal sealed class InterstitialView
         line.RectTransform.Place(AnchorPreset.TopLeft, new Vector2(48f, 680f), new Vector2(1024f, 56f));
 
         var play = AdWidgets.Button("Play now", card.Transform, "Play now", AdWidgets.Accent, AdWidgets.Light, screen.Click);
+        // The keys reach only the close button of an ad, never the link that leaves the game.
+        play.Navigable = false;
         play.RectTransform.Place(AnchorPreset.BottomRight, new Vector2(-48f, -36f), new Vector2(360f, 96f));
 
         _close = AdWidgets.CloseButton(card.Transform, AdWidgets.Ink, AdWidgets.Light, () => screen.Close());

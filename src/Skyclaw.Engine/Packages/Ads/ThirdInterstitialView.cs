@@ -27,6 +27,8 @@ internal sealed class ThirdInterstitialView
         var line = AdWidgets.Text("Line", bar.Transform, "Hunt the skies. Free to play.", 36f, AdWidgets.Light, TextAnchor.MiddleLeft);
         line.RectTransform.Place(AnchorPreset.MiddleLeft, new Vector2(64f, 40f), new Vector2(900f, 56f));
         var get = AdWidgets.Button("Get it free", bar.Transform, "Get it free", AdWidgets.Light, AdWidgets.ThirdAccent, screen.Click);
+        // The keys reach only the close button of an ad, never the link that leaves the game.
+        get.Navigable = false;
         get.RectTransform.Place(AnchorPreset.MiddleRight, new Vector2(-64f, 0f), new Vector2(400f, 110f));
 
         _close = AdWidgets.CloseButton(root.Transform, new Color(0f, 0f, 0f, 0.6f), AdWidgets.Light, () => screen.Close());

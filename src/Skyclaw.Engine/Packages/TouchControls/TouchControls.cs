@@ -23,6 +23,9 @@ public static class TouchControls
     private static readonly HashSet<string> Warned = [];
     private static readonly List<TouchJoystick> Joysticks = [];
     private static readonly TurnTracker Turn = new();
+    private static SteeringAxes _axes;
+    private static long _axesFrame = -1;
+    private static float _axesStep = float.NaN;
 
     /// <summary>Stick travel below this share of full tilt reads as 0; the rest is rescaled to 0 … 1.</summary>
     public static float DeadZone { get; set; } = 0.15f;
@@ -38,6 +41,10 @@ public static class TouchControls
 
     /// <summary>The keys and pad controls that steer and turn; a new world starts with the defaults.</summary>
     public static TouchBindings Bindings { get; set; } = new();
+
+    /// <summary>What turns the player's keys, stick and turning into the axes; null feeds them straight through.
+    /// A new world starts without one.</summary>
+    public static ISteering? Steering { get; set; }
 
     /// <summary>True while at least one joystick is shown: only then do the controls steer.</summary>
     public static bool ControlsShown => Joysticks.Count > 0;
@@ -57,11 +64,11 @@ public static class TouchControls
         switch (axisName)
         {
             case Horizontal:
-                return ControlsShown ? StickAxis(JoystickSum().X, Bindings.Right, Bindings.Left, Bindings.PadRight, Bindings.PadLeft, 1f) : 0f;
+                return ControlsShown ? Axes().Horizontal : 0f;
             case Vertical:
-                return ControlsShown ? StickAxis(JoystickSum().Y, Bindings.Forward, Bindings.Back, Bindings.PadForward, Bindings.PadBack, Bindings.KeyPace) : 0f;
+                return ControlsShown ? Axes().Vertical : 0f;
             case MouseX:
-                return ControlsShown ? TurnRate() : 0f;
+                return ControlsShown ? Axes().Turn : 0f;
             default:
                 if (Warned.Add(axisName))
                 {
@@ -93,6 +100,8 @@ public static class TouchControls
         Joysticks.Clear();
         Turn.Reset();
         Bindings = new TouchBindings();
+        Steering = null;
+        _axesFrame = -1;
         loop.AddSystem(FramePhase.Ui, Turn.Track);
     }
 
@@ -117,12 +126,41 @@ public static class TouchControls
         return sum;
     }
 
-    private static float StickAxis(float joystick, Key[] plus, Key[] minus, PadControl[] padPlus, PadControl[] padMinus, float keyPace)
+    /// <summary>The three axes now. Within a physics step they are worked out once, so the steering sees each
+    /// step exactly once and all three axes agree; a read between steps (a test, a frame's Update) asks afresh.</summary>
+    private static SteeringAxes Axes()
     {
-        float keys = KeyAxis(TouchBindings.AnyHeld(plus), TouchBindings.AnyHeld(minus)) * Math.Clamp(keyPace, 0f, 1f);
-        float pad = TouchBindings.Strongest(padPlus) - TouchBindings.Strongest(padMinus);
-        return Math.Clamp(joystick + keys + pad, -1f, 1f);
+        float step = Time.FixedTime;
+        if (Time.InFixedStep && _axesFrame == Time.FrameCount && _axesStep.Equals(step))
+        {
+            return _axes;
+        }
+
+        var request = Request();
+        var axes = Steering is { } steering ? steering.Steer(request) : SteeringAxes.Direct(request);
+        float max = Math.Max(0f, MaxTurn);
+        _axes = new SteeringAxes(
+            Math.Clamp(Finite(axes.Horizontal), -1f, 1f),
+            Math.Clamp(Finite(axes.Vertical), -1f, 1f),
+            Math.Clamp(Finite(axes.Turn), -max, max));
+        _axesFrame = Time.InFixedStep ? Time.FrameCount : -1;
+        _axesStep = step;
+        return _axes;
     }
+
+    private static SteeringRequest Request()
+    {
+        var b = Bindings;
+        var keys = new Vector2(
+            KeyAxis(TouchBindings.AnyHeld(b.Right), TouchBindings.AnyHeld(b.Left)),
+            KeyAxis(TouchBindings.AnyHeld(b.Forward), TouchBindings.AnyHeld(b.Back)));
+        var stick = JoystickSum() + new Vector2(
+            TouchBindings.Strongest(b.PadRight) - TouchBindings.Strongest(b.PadLeft),
+            TouchBindings.Strongest(b.PadForward) - TouchBindings.Strongest(b.PadBack));
+        return new SteeringRequest(keys, Math.Clamp(b.KeyPace, 0f, 1f), stick, TurnRate());
+    }
+
+    private static float Finite(float value) => float.IsFinite(value) ? value : 0f;
 
     private static float KeyAxis(bool plus, bool minus) => (plus ? 1f : 0f) - (minus ? 1f : 0f);
 

@@ -16,6 +16,11 @@ internal sealed class KeyboardDispatcher
             ui.Select(null);
         }
 
+        if (ui.KeysCaptured)
+        {
+            return;
+        }
+
         if (ui.FocusedField is { } field)
         {
             RunField(ui, walker, field, dt);

@@ -17,6 +17,8 @@ public sealed class UiSystem
     private readonly PointerDispatcher _pointer = new();
     private readonly KeyboardDispatcher _keys = new();
     private bool _canvasesUnsorted;
+    private bool _capturing;
+    private long _captureEndedFrame = -1;
 
     /// <summary>The UI of the running world.</summary>
     public static UiSystem Current { get; private set; } = new();
@@ -38,6 +40,11 @@ public sealed class UiSystem
 
     /// <summary>True while the focus came from keys or a gamepad; the focus outline is drawn only then.</summary>
     public bool FocusVisible { get; set; }
+
+    /// <summary>True while something takes every key raw (a binding waiting for its key), and through the rest of
+    /// the frame in which that ended: the key that ends a capture (Esc cancelling it) belongs to the capture alone,
+    /// never to a panel's back key, a shortcut or the game's actions.</summary>
+    public bool KeysCaptured => _capturing || Time.FrameCount == _captureEndedFrame;
 
     /// <summary>The input field being typed into, if any.</summary>
     public InputField? FocusedField { get; private set; }
@@ -79,6 +86,17 @@ public sealed class UiSystem
         }
 
         Selected = selectable;
+    }
+
+    public void BeginKeyCapture() => _capturing = true;
+
+    public void EndKeyCapture()
+    {
+        if (_capturing)
+        {
+            _capturing = false;
+            _captureEndedFrame = Time.FrameCount;
+        }
     }
 
     /// <summary>One frame of dispatch: pointer first, then keys, then the widgets' state colours.</summary>

@@ -81,8 +81,9 @@ public static class TextLayout
                     }
                     else
                     {
-                        lines.Add(new TextLine(lineStart, pos - lineStart, width));
-                        lineStart = pos;
+                        int cut = CutOutsideNumber(text, lineStart, pos, end);
+                        lines.Add(new TextLine(lineStart, cut - lineStart, cut == pos ? width : Measure(text.AsSpan(lineStart, cut - lineStart), px, bold)));
+                        lineStart = SkipSpaces(text, cut, end);
                     }
 
                     broke = true;
@@ -101,6 +102,37 @@ public static class TextLayout
             }
         }
         while (lineStart < end);
+    }
+
+    /// <summary>Where to break a word too long for its line: at <paramref name="pos"/>, unless that splits a
+    /// number ("1000" over "0" reads as two prices); then before the number, or after it when the number is
+    /// all the line holds (it overflows rather than split).</summary>
+    private static int CutOutsideNumber(string text, int lineStart, int pos, int end)
+    {
+        if (!char.IsAsciiDigit(text[pos - 1]) || !char.IsAsciiDigit(text[pos]))
+        {
+            return pos;
+        }
+
+        int before = pos;
+        while (before > lineStart && char.IsAsciiDigit(text[before - 1]))
+        {
+            before--;
+        }
+
+        // Only spaces before the number do not make a line of their own.
+        if (SkipSpaces(text, lineStart, before) < before)
+        {
+            return before;
+        }
+
+        int after = pos;
+        while (after < end && char.IsAsciiDigit(text[after]))
+        {
+            after++;
+        }
+
+        return after;
     }
 
     private static int TrimEnd(string text, int start, int end)

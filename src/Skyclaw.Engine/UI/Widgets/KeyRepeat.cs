@@ -11,11 +11,12 @@ internal sealed class KeyRepeat
     /// <summary>How many times <paramref name="key"/> acts this frame: once when it goes down, then repeats.</summary>
     public int Poll(Key key, float unscaledDelta)
     {
-        if (Input.GetKeyDown(key))
+        int presses = Input.GetKeyPressCount(key);
+        if (presses > 0)
         {
             _key = key;
             _held = 0f;
-            return 1;
+            return presses;
         }
 
         if (_key != key || !Input.GetKey(key))

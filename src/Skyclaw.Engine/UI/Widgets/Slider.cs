@@ -16,10 +16,17 @@ public sealed class Slider : Selectable
     private RectTransform? _fillRect;
     private RectTransform? _handleRect;
 
-    public Slider() => OnValueChanged = new UiEvent<float>(this);
+    public Slider()
+    {
+        OnValueChanged = new UiEvent<float>(this);
+        OnDragEnd = new UiEvent<float>(this);
+    }
 
     /// <summary>Runs once for every change of the value, with the new value.</summary>
     public UiEvent<float> OnValueChanged { get; }
+
+    /// <summary>Raised with the value when the pointer lets go of the slider (after a press or a drag).</summary>
+    public UiEvent<float> OnDragEnd { get; }
 
     public float MinValue { get => _min; set => SetRange(value, _max); }
 
@@ -126,6 +133,8 @@ public sealed class Slider : Selectable
     protected internal override void PointerDown(Vector2 position) => Value = ValueAt(position);
 
     protected internal override void PointerDrag(Vector2 position) => Value = ValueAt(position);
+
+    protected internal override void PointerUp(Vector2 position, bool click) => OnDragEnd.Invoke(_value);
 
     protected internal override bool Move(NavDirection direction)
     {

@@ -68,11 +68,14 @@ public static class StoryLevel
         return zone;
     }
 
-    /// <summary>A pale column at the cave's mouth, lit when the first task is done, pointing the way home.</summary>
+    /// <summary>A pale column lit when the first task is done, pointing the way home. It stands in the middle of the
+    /// "Home" zone just inside the cave's mouth, so walking into the column is walking home; at the mouth outside,
+    /// a player who reached the column was still a few steps short of the zone.</summary>
     private static GameObject WayHome(Transform level, GameplayWorld world)
     {
         var beacon = new GameObject("SecondTrigger", level, active: false);
-        beacon.Transform.Position = world.Place(PlaceNames.CaveMouth).Position;
+        var home = world.HomePosition;
+        beacon.Transform.Position = new Vector3(home.X, world.HeightAt(home.X, home.Z), home.Z);
         LevelPieces.Beacon(beacon, WayHomeColor);
         return beacon;
     }

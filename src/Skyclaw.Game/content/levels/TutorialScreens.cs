@@ -1,5 +1,6 @@
 using Skyclaw.Engine.UI;
 using Skyclaw.Game.Scenes.Ui;
+using Skyclaw.Game.Settings;
 
 namespace Skyclaw.Game.Content.Levels;
 
@@ -25,8 +26,8 @@ internal static class TutorialScreens
         w.ObjectiveNext.GameObject.SetActive(false);
         w.ObjectivePanel = objective.GameObject;
 
-        (w.JoystickIntro, w.JoystickIntroOk) = Intro(canvas, "JoystickIntroImage", Icon.Paw, JoystickHelp);
-        (w.AttackIntro, w.AttackIntroOk) = Intro(canvas, "AttackButtonIntroImage", Icon.ClawMarks, AttackHelp);
+        (w.JoystickIntro, w.JoystickIntroOk) = Intro(canvas, "JoystickIntroImage", Icon.Paw, JoystickHelp, TutorialHints.Walk);
+        (w.AttackIntro, w.AttackIntroOk) = Intro(canvas, "AttackButtonIntroImage", Icon.ClawMarks, AttackHelp, TutorialHints.Attack);
 
         // Under the health and stamina bars, clear of the countdown, the popups' column and the minimap.
         var hint = UiBuild.Node(canvas, "GoToCheckPoint", AnchorPreset.TopLeft, new Vector2(30f, 150f), new Vector2(440f, 120f), active: false);
@@ -57,12 +58,16 @@ internal static class TutorialScreens
         w.CompletePanel = dim.GameObject;
     }
 
-    private static (GameObject Root, Button Ok) Intro(Transform canvas, string name, Icon icon, string text)
+    /// <summary>A picture, the instruction, and under it the line of keys that do it on a desktop.</summary>
+    private static (GameObject Root, Button Ok) Intro(Transform canvas, string name, Icon icon, string text, Func<ControlsSettings, bool, string> keys)
     {
         var card = Card(canvas, name, new Vector2(1000f, 560f));
-        UiBuild.Icon(card.Transform, "Picture", icon, UiPalette.Orange, AnchorPreset.TopCenter, new Vector2(0f, 60f), 200f);
-        var help = UiBuild.Text(card.Transform, "Text", text, 46f, UiPalette.Ink, AnchorPreset.Center, new Vector2(0f, 60f), new Vector2(880f, 140f));
+        UiBuild.Icon(card.Transform, "Picture", icon, UiPalette.Orange, AnchorPreset.TopCenter, new Vector2(0f, 40f), 150f);
+        var help = UiBuild.Text(card.Transform, "Text", text, 46f, UiPalette.Ink, AnchorPreset.Center, new Vector2(0f, -10f), new Vector2(880f, 130f));
         help.Bold = true;
+        var hint = UiBuild.Text(card.Transform, "Keys", keys(GameSettings.Current.Controls, false), 32f, UiPalette.InkSoft, AnchorPreset.Center, new Vector2(0f, 85f), new Vector2(900f, 50f));
+        hint.BestFit = true;
+        HudKeyTags.Follow(hint.Transform, keys);
         return (card.GameObject, Confirm(card.Transform, "OK", "OK"));
     }
 

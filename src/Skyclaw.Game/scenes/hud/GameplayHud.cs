@@ -30,7 +30,12 @@ public static class GameplayHud
         fps.AddComponent<FPSCount>().FPS = w.Fps;
         fps.SetActive(GameSettings.Current.Display.ShowFps);
         canvas.GameObject.AddComponent<HudKeys>().Widgets = w;
+        var gives = canvas.GameObject.AddComponent<SliderGivesWay>();
+        (gives.AttackButtons, gives.Slider) = (w.AttackButtons, w.FlyingSlider.GameObject);
         ControlsRuntime.Apply(GameSettings.Current.Controls);
+        var assist = canvas.GameObject.AddComponent<AimAssist>();
+        assist.Hook(w.Claw, w.Fire);
+        PlayerSteering.Install(assist);
         HudKeyTags.Attach(w);
         Accessibility.CuesHud.Build();
         return w;

@@ -18,7 +18,9 @@ internal static class HudDialogs
         w.PauseRestart = UiButtons.Text(card.Transform, "RestartButton", "RESTART", ButtonStyle.Secondary, AnchorPreset.TopCenter, new Vector2(0f, 264f), size, Icon.Restart);
         w.PauseHome = UiButtons.Text(card.Transform, "HomeButton", "HOME", ButtonStyle.Back, AnchorPreset.TopCenter, new Vector2(0f, 388f), size, Icon.Home);
         w.PausePanel = pause.GameObject;
-        Settings.SettingsScreen.Gear(card.Transform, overlay, AnchorPreset.TopRight, new Vector2(-24f, 24f));
+        // The sound page of the settings screen, as from the menu; it lives in the pause panel and goes with it.
+        var (_, sound, _) = MenuSceneSettings.BuildPanel(pause.Transform, pause.Transform);
+        Settings.SettingsScreen.Gear(card.Transform, overlay, AnchorPreset.TopRight, new Vector2(-24f, 24f), sound);
 
         (w.StartObjectivePanel, w.StartObjectiveText, w.StartOk) = Objective(overlay, "StartObjectivePanel", "YOUR TASK", "");
         (w.FreeModeObjectivePanel, _, w.FreeModeOk) = Objective(overlay, "FreeModeObjectivePanel", "FREE ROAM", FreeModeObjective);

@@ -32,7 +32,7 @@ public sealed class HudKeys : Behaviour
         }
 
         ControlsRuntime.Tick();
-        if (Input.GetKeyDown(Key.F3))
+        if (Input.GetKeyDown(Key.F3) && !UiSystem.Current.KeysCaptured)
         {
             w.Fps.GameObject.SetActive(!w.Fps.GameObject.ActiveSelf);
         }

@@ -10,6 +10,7 @@ internal static class HudResults
     {
         w.LevelComplete = Panel(overlay, "LevelCompletePanel", "LEVEL COMPLETE", UiPalette.Leaf, withNext: true, withStars: true);
         w.LevelFailed = Panel(overlay, "LevelFailedPanel", "LEVEL FAILED", UiPalette.Ember, withNext: false, withStars: false);
+        ReasonLine(w.LevelFailed.Root);
         w.FreeModeComplete = Panel(overlay, "FreeModeCompletePanel", "TIME's UP", UiPalette.Amber, withNext: false, withStars: false);
     }
 
@@ -45,6 +46,15 @@ internal static class HudResults
             : null;
         row.GameObject.AddComponent<HudButtonRow>().Step = step;
         return new HudResultPanel(dim.GameObject, headline, reward, home, restart, next, doubleReward);
+    }
+
+    /// <summary>Under the reward (and the x2 button's place), above the buttons: why the level was lost.</summary>
+    private static void ReasonLine(GameObject panel)
+    {
+        var card = panel.Transform.Find("Card")!;
+        var line = UiBuild.Text(card, "Reason", string.Empty, 34f, UiPalette.InkSoft, AnchorPreset.TopCenter, new Vector2(0f, 338f), new Vector2(760f, 50f), TextAnchor.MiddleCenter, bold: true);
+        line.BestFit = true;
+        panel.AddComponent<FailReasonLine>().Line = line;
     }
 
     private static void BuildStars(Transform card)

@@ -48,7 +48,7 @@ internal sealed class GraphicsPage : Behaviour
         self.Choice(page, "Detail", left + (down * 2f), Details, () => (int)G.Detail, i => { G.ChangeByHand(s => s.Detail = (GraphicsDetail)i); changed(); });
         self.Choice(page, "MSAA", left + (down * 3f), ["OFF", "4X"], () => G.Msaa ? 1 : 0, i => { G.ChangeByHand(s => s.Msaa = i == 1); changed(); });
         var scale = GraphicsRows.Slider(page, "UI scale", left + (down * 4f), GraphicsSettings.MinUiScale, GraphicsSettings.MaxUiScale, G.UiScale,
-            v => { G.UiScale = MathF.Round(v * 20f) / 20f; changed(); }, v => string.Create(CultureInfo.InvariantCulture, $"{v * 100f:0} %"));
+            v => { G.UiScale = MathF.Round(v * 20f) / 20f; changed(); }, v => string.Create(CultureInfo.InvariantCulture, $"{MathF.Round(v * 20f) * 5f:0} %"), setOnRelease: true);
         self._shows.Add(() => scale(G.UiScale));
 
         self.Choice(page, "Vsync", right, ["OFF", "ON"], () => G.VSync ? 1 : 0, i => { G.VSync = i == 1; changed(); });

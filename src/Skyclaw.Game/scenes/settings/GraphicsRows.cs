@@ -16,7 +16,9 @@ internal static class GraphicsRows
 
     /// <summary>A slider row; <paramref name="show"/> writes the value beside it. The returned action moves the slider and
     /// its value to a setting changed elsewhere (a preset), without calling <paramref name="set"/>.</summary>
-    public static Action<float> Slider(Transform page, string caption, Vector2 at, float min, float max, float value, Action<float> set, Func<float, string> show)
+    /// <param name="setOnRelease">A setting that re-lays the screen out (the UI scale) is set when the pointer lets
+    /// go, so the slider does not move away under a drag; while dragging, only the value shown follows.</param>
+    public static Action<float> Slider(Transform page, string caption, Vector2 at, float min, float max, float value, Action<float> set, Func<float, string> show, bool setOnRelease = false)
     {
         SettingsRows.Caption(page, caption, at, CaptionWidth);
         var slider = UiInputs.Slider(page, caption + "Slider", min, max, UiPalette.Amber, AnchorPreset.TopLeft, at + new Vector2(ControlAt, -6f), new Vector2(SliderWidth, 56f));
@@ -26,13 +28,23 @@ internal static class GraphicsRows
         slider.SetValueWithoutNotify(value);
         slider.OnValueChanged.AddListener(v =>
         {
-            set(v);
+            if (!setOnRelease || !slider.IsPressed)
+            {
+                set(v);
+            }
+
             shown.Text = show(v);
         });
+        if (setOnRelease)
+        {
+            slider.OnDragEnd.AddListener(set);
+        }
+
         return v =>
         {
             // Checked first: the page calls this every frame, and writing the text would make a string each time.
-            if (slider.Value != v)
+            // A drag waiting to be set keeps what the pointer chose.
+            if (slider.Value != v && !(setOnRelease && slider.IsPressed))
             {
                 slider.SetValueWithoutNotify(v);
                 shown.Text = show(slider.Value);

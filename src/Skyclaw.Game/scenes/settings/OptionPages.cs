@@ -20,7 +20,9 @@ internal static class OptionPages
         SettingsRows.Slider(page, "Stick dead zone", at + new Vector2(0f, Step * 2f), 0f, 0.9f, S.Controls.GamepadDeadZone, v => { S.Controls.GamepadDeadZone = v; changed(); }, Percent);
         string[] modes = Enum.GetNames<RunMode>().Select(n => n.ToUpperInvariant()).ToArray();
         SettingsRows.Choice(page, "Run", at + new Vector2(0f, Step * 3f), modes, () => (int)S.Controls.RunMode, i => { S.Controls.RunMode = (RunMode)i; changed(); });
-        Note(page, "Always: the keys run. Hold or toggle: the keys walk unless the run key is held or toggled.", at + new Vector2(0f, Step * 4f));
+        SettingsRows.Toggle(page, "Keys follow the camera", at + new Vector2(0f, Step * 4f), () => S.Controls.CameraRelative, v => { S.Controls.CameraRelative = v; changed(); });
+        SettingsRows.Toggle(page, "Aim assist", at + new Vector2(0f, Step * 5f), () => S.Controls.AimAssist, v => { S.Controls.AimAssist = v; changed(); });
+        Note(page, "Hold or toggle: the keys walk unless the run key is held or toggled; always: they run. Keys that follow the camera point the way from the camera and the cat turns to go there. Aim assist turns a blow onto an animal close to the cat's heading.", at + new Vector2(0f, Step * 6f), 110f);
     }
 
     public static void Graphics(Transform page, Action changed) => GraphicsPage.Build(page, changed);
@@ -35,9 +37,9 @@ internal static class OptionPages
         Note(page, "Captions name the sounds that matter: animal calls nearby, the check-point chime and the last ten seconds.", at + new Vector2(0f, Step * 4f));
     }
 
-    private static void Note(Transform page, string text, Vector2 at)
+    private static void Note(Transform page, string text, Vector2 at, float height = 70f)
     {
-        var label = UiBuild.Text(page, "Note", text, 24f, UiPalette.Ink.WithAlpha(0.75f), AnchorPreset.TopLeft, at, new Vector2(1080f, 70f), TextAnchor.MiddleLeft);
+        var label = UiBuild.Text(page, "Note", text, 24f, UiPalette.Ink.WithAlpha(0.75f), AnchorPreset.TopLeft, at, new Vector2(1080f, height), TextAnchor.MiddleLeft);
         label.Wrap = true;
     }
 

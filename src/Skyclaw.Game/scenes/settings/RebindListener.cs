@@ -48,6 +48,7 @@ public sealed class RebindListener : Behaviour
         // as the new binding.
         _fromFrame = Time.FrameCount + 1;
         Listening = true;
+        UiSystem.Current.BeginKeyCapture();
         Status = pad
             ? $"Press a pad button for {SettingsNames.Of(action)} (Esc or a click cancels)"
             : $"Press a key or click a mouse button for {SettingsNames.Of(action)} (Esc cancels)";
@@ -129,9 +130,18 @@ public sealed class RebindListener : Behaviour
         Changed?.Invoke();
     }
 
+    protected override void OnDisable()
+    {
+        if (Listening)
+        {
+            Cancel();
+        }
+    }
+
     private void Finish()
     {
         Listening = false;
+        UiSystem.Current.EndKeyCapture();
         _pending = null;
         if (_focusBefore is { IsDestroyed: false } focus)
         {

@@ -42,12 +42,12 @@ public sealed class SettingsScreen : Behaviour
     }
 
     /// <summary>A round gear button that opens the screen over <paramref name="over"/>.</summary>
-    public static Button Gear(Transform parent, Transform over, AnchorPreset corner, Vector2 at)
+    public static Button Gear(Transform parent, Transform over, AnchorPreset corner, Vector2 at, GameObject? soundPanel = null)
     {
         var gear = UiButtons.Round(parent, "SettingsButton", Icon.Gear, ButtonStyle.Secondary, corner, at, 96f);
         // Opened from a panel (the pause panel), the screen goes when that panel goes (Esc resumes the game).
         var host = parent.Parent?.GameObject;
-        gear.OnClick.AddListener(() => ShowIn(over).Host = host);
+        gear.OnClick.AddListener(() => ShowIn(over, soundPanel).Host = host);
         return gear;
     }
 
@@ -113,7 +113,7 @@ public sealed class SettingsScreen : Behaviour
             return;
         }
 
-        if (!Listener.Listening && Input.GetKeyDown(Key.Escape) && Time.FrameCount > 1)
+        if (!UiSystem.Current.KeysCaptured && Input.GetKeyDown(Key.Escape) && Time.FrameCount > 1)
         {
             Close();
         }

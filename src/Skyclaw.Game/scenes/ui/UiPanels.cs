@@ -49,6 +49,9 @@ public static class UiPanels
         UiBuild.IconAt(root.Transform, "Icon", icon, iconColor, AnchorPreset.MiddleLeft, new Vector2(h * 0.52f, 0f), h * 0.74f);
         var label = UiBuild.Text(root.Transform, "Value", text, h * 0.55f, UiPalette.Paper, AnchorPreset.StretchAll, Vector2.Zero, Vector2.Zero, TextAnchor.MiddleLeft, true);
         label.RectTransform.SetInsets(h * 1.02f, 0f, h * 0.3f, 0f);
+        // Pills show numbers: a long one shrinks to fit on its line rather than wrap.
+        label.Wrap = false;
+        label.BestFit = true;
         return label;
     }
 

@@ -188,7 +188,7 @@ public sealed class BotHunter
     {
         if (_eatingFor > 0f)
         {
-            _eatingFor -= Engine.Core.Time.DeltaTime;
+            _eatingFor -= BotClock.Delta;
             _pilot.Halt();
             return true;
         }
@@ -226,7 +226,7 @@ public sealed class BotHunter
 
         if (_pilot.WalkTo(_meal.Transform.Position, 0.8f, BotPilot.Trot))
         {
-            _atMealFor += Engine.Core.Time.DeltaTime;
+            _atMealFor += BotClock.Delta;
         }
 
         return true;

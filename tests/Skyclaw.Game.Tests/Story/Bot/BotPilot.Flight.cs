@@ -49,7 +49,7 @@ public sealed partial class BotPilot
     {
         if (Press(_flyButton()))
         {
-            _altitude().Value = Cruise(_eyes.Position, goal);
+            Hands.SetAltitude(_altitude(), Cruise(_eyes.Position, goal));
         }
     }
 
@@ -60,7 +60,7 @@ public sealed partial class BotPilot
         float distance = BotEyes.Flat(_eyes.Position, goal);
         float pace = Math.Clamp(distance / (above / DescentSpeed) / FlySpeed, 0f, 1f);
         float err = HeadingError(goal);
-        Set(MathF.Abs(err) > 45f ? 0f : pace, Math.Clamp(err * 0.4f, -MaxTurn, MaxTurn));
+        Set(MathF.Abs(err) > 45f ? 0f : pace, err, 0.4f);
     }
 
     /// <summary>A flying height well over the ground all the way there (the slider is the height above the sea).</summary>

@@ -44,19 +44,22 @@ public sealed partial class BotPilot
         _altitude = altitude;
     }
 
+    /// <summary>The hands every bot plays with; the perfect ones unless a test gives it others.</summary>
+    public static IBotHands Hands { get; set; } = new PerfectHands();
+
     public bool IsFlying => _eyes.Me.IsFlying;
 
     /// <summary>The walkable ground the pilot finds its ways over.</summary>
     public GroundMap Ground => _ground;
 
     /// <summary>Lets go of everything.</summary>
-    public void Halt() => Set(0f, 0f);
+    public void Halt() => Set(0f, 0f, 0f);
 
     /// <summary>Turns on the spot towards <paramref name="point"/>; true once facing it.</summary>
     public bool Face(Vector3 point, float tolerance = 8f)
     {
         float err = HeadingError(point);
-        Set(0f, Math.Clamp(err * 0.5f, -MaxTurn, MaxTurn));
+        Set(0f, err, 0.5f);
         return MathF.Abs(err) <= tolerance;
     }
 
@@ -64,7 +67,7 @@ public sealed partial class BotPilot
     public void BackAwayFrom(Vector3 point)
     {
         float err = HeadingError(point);
-        Set(-0.6f, Math.Clamp(err * 0.5f, -MaxTurn, MaxTurn));
+        Set(-0.6f, err, 0.5f);
     }
 
     /// <summary>Walks (and runs) towards <paramref name="goal"/> by open ground; true once within <paramref name="within"/> metres.</summary>
@@ -129,7 +132,7 @@ public sealed partial class BotPilot
 
         float err = HeadingError(aim);
         float forward = MathF.Abs(err) > 75f ? 0.1f : MathF.Abs(err) > 35f ? MathF.Min(pace, Trot) : pace;
-        Set(forward, Math.Clamp(err * 0.45f, -MaxTurn, MaxTurn));
+        Set(forward, err, 0.45f);
     }
 
     /// <summary>Not moving while pushing the stick: back off turning for a moment, then try again by a new route.</summary>
@@ -138,15 +141,15 @@ public sealed partial class BotPilot
         var me = _eyes.Position;
         if (_escapeFor > 0f)
         {
-            _escapeFor -= Time.DeltaTime;
-            Set(-0.6f, _escapeTurn * MaxTurn);
+            _escapeFor -= BotClock.Delta;
+            Set(-0.6f, _escapeTurn * 90f, MaxTurn / 90f);
             _lastPosition = me;
             return true;
         }
 
-        if (pace > 0.2f && !IsFlying && Vector3.Distance(me, _lastPosition) < 0.3f * Time.DeltaTime)
+        if (pace > 0.2f && !IsFlying && Vector3.Distance(me, _lastPosition) < 0.3f * BotClock.Delta)
         {
-            _stillFor += Time.DeltaTime;
+            _stillFor += BotClock.Delta;
         }
         else
         {
@@ -199,14 +202,7 @@ public sealed partial class BotPilot
     }
 
     /// <summary>A tap on a button the player can see and use.</summary>
-    public static bool Press(Button button) => button.GameObject.ActiveInHierarchy && button.Press();
+    public static bool Press(Button button) => Hands.Press(button);
 
-    /// <summary>The stick and the turn, but only while the game shows its controls (the player can steer then only).</summary>
-    private static void Set(float forward, float turn)
-    {
-        bool shown = TouchControls.ControlsShown;
-        TouchControls.SetAxis(TouchControls.Vertical, shown ? forward : 0f);
-        TouchControls.SetAxis(TouchControls.Horizontal, 0f);
-        TouchControls.SetAxis(TouchControls.MouseX, shown ? turn : 0f);
-    }
+    private static void Set(float forward, float error, float gain) => Hands.Steer(forward, error, gain);
 }

@@ -61,7 +61,7 @@ public sealed partial class LevelBot
         deep = _ground.Grid.NearestWalkable(deep, maxDistance: 3f) ?? home;
         if (BotEyes.Flat(me, deep) < 1f)
         {
-            _waited += Time.DeltaTime;
+            _waited += BotClock.Delta;
         }
 
         if (_waited > 8f)
@@ -72,7 +72,7 @@ public sealed partial class LevelBot
 
         if (_outFor > 0f)
         {
-            _outFor -= Time.DeltaTime;
+            _outFor -= BotClock.Delta;
             return home - (way * 14f);
         }
 

@@ -157,7 +157,7 @@ public sealed partial class LevelBot
     private void Fetch()
     {
         _pilot.Halt();
-        _waited += Time.DeltaTime;
+        _waited += BotClock.Delta;
         if (_waited >= FetchWait)
         {
             _stage = Stage.Home;

@@ -31,6 +31,8 @@ public abstract class StoryScene : IDisposable
         Screen.Width = 1920;
         Screen.Height = 1080;
         TouchControls.ClearAxes();
+        BotPilot.Hands = new PerfectHands();
+        BotClock.Interval = null;
         Time.TimeScale = 1f;
         _prefsFolder = Path.Combine(Path.GetTempPath(), "skyclaw-story-bot-" + Guid.NewGuid().ToString("N"));
         PlayerPrefs.Open(_prefsFolder);
@@ -51,9 +53,25 @@ public abstract class StoryScene : IDisposable
         Loop.Step(Frame);
     }
 
+    /// <summary>Back to a fresh start in the same world, for a second run: the game's class-wide fields, the
+    /// random numbers, the settings, the time scale and the perfect hands with none of their axes held.</summary>
+    protected void Restart()
+    {
+        TouchControls.ClearAxes();
+        BotPilot.Hands = new PerfectHands();
+        BotClock.Interval = null;
+        ClassWideState.Reset();
+        GameRandom.Seed(7);
+        GameSettings.Current = new GameSettings();
+        Time.TimeScale = 1f;
+    }
+
     public void Dispose()
     {
         TouchControls.ClearAxes();
+        BotPilot.Hands = new PerfectHands();
+        BotClock.Interval = null;
+        Input.Reset();
         Time.TimeScale = 1f;
         GameSettings.Current = _settingsBefore;
         ClassWideState.Reset();
