@@ -22,6 +22,8 @@ public static class ClassWideState
         TimeManager.TotalTime = 0f;
         TimeManager.IstimeStart = false;
         TimeManager.RemainingTime = 0f;
+        Assists.UsedThisRun = false;
+        Journal.Journal.Forget();
         EnemyAI.Dead = false;
         EnemyAI.CurrentPlayerDamage = 0;
         LevelObjectivesChecker.Instance = null;

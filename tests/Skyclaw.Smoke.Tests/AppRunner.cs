@@ -9,6 +9,9 @@ internal static class AppRunner
     private static readonly TimeSpan Timeout = TimeSpan.FromMinutes(3);
     private static readonly Lazy<string> App = new(FindApp);
 
+    /// <summary>The built app's Skyclaw.dll.</summary>
+    public static string AppPath => App.Value;
+
     /// <summary>
     /// Starts the app with <paramref name="args"/>. <paramref name="display"/> sets DISPLAY when given;
     /// <paramref name="withoutDisplay"/> removes DISPLAY and WAYLAND_DISPLAY.

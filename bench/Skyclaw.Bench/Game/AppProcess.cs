@@ -21,10 +21,25 @@ internal sealed partial class AppProcess : IDisposable
         _dataDir = dataDir;
     }
 
+    /// <summary>The app's process id (its memory is read from /proc).</summary>
+    public int ProcessId => _process.Id;
+
+    public bool HasExited => _process.HasExited;
+
     /// <summary>Starts the app with <paramref name="args"/> and a fresh data folder.</summary>
-    public static AppProcess Start(params string[] args)
+    public static AppProcess Start(params string[] args) => Start(null, args);
+
+    /// <summary>Starts the app with <paramref name="args"/> and a fresh data folder, which
+    /// <paramref name="prepareDataDir"/> (if given) fills first.</summary>
+    public static AppProcess Start(Action<string>? prepareDataDir, params string[] args)
     {
         string dataDir = Path.Combine(Path.GetTempPath(), "skyclaw-bench-app-" + Guid.NewGuid().ToString("N"));
+        if (prepareDataDir is not null)
+        {
+            Directory.CreateDirectory(dataDir);
+            prepareDataDir(dataDir);
+        }
+
         var psi = AppStart();
         psi.ArgumentList.Add("--data-dir");
         psi.ArgumentList.Add(dataDir);
@@ -71,6 +86,32 @@ internal sealed partial class AppProcess : IDisposable
             }
 
             Thread.Sleep(2);
+        }
+
+        return null;
+    }
+
+    /// <summary>How many log lines so far match <paramref name="pattern"/>.</summary>
+    public int Count(Regex pattern)
+    {
+        lock (_lines)
+        {
+            return _lines.Count(l => pattern.IsMatch(l.Line));
+        }
+    }
+
+    /// <summary>The last log line so far that matches <paramref name="pattern"/>, or null.</summary>
+    public string? Last(Regex pattern)
+    {
+        lock (_lines)
+        {
+            for (int i = _lines.Count - 1; i >= 0; i--)
+            {
+                if (pattern.IsMatch(_lines[i].Line))
+                {
+                    return _lines[i].Line;
+                }
+            }
         }
 
         return null;

@@ -78,6 +78,7 @@ internal sealed class DesktopApp
         {
             var loop = new EngineLoop();
             using var renderer = new SceneRenderer();
+            using var memory = new MemoryReport(renderer);
             loop.AddSystem(FramePhase.Draw, renderer.Draw);
             code = StartContent(loop) ? RunFrames(loop, sound) : ExitFailed;
             Application.Quit();
@@ -182,6 +183,7 @@ internal sealed class DesktopApp
         Screen.Width = Raylib.GetScreenWidth();
         Screen.Height = Raylib.GetScreenHeight();
         Screen.FullScreen = Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode) || Raylib.IsWindowFullscreen();
+        Screen.Focused = Raylib.IsWindowFocused();
     }
 
     private void TakeScreenshots(bool lastFrame)
@@ -191,17 +193,17 @@ internal sealed class DesktopApp
             _screenshotTaken = Screenshots.Save(path);
         }
 
+        // F12 anywhere; photo mode asks for its own shots (F12 or a click) with the same request, so a press there
+        // saves one picture and the mode says where.
         if (Input.GetKeyDown(Key.F12) && !UiSystem.Current.KeysCaptured)
         {
-            string shot = Screenshots.NextPath();
-            if (Screenshots.Save(shot))
-            {
-                ScreenNote.Show(ScreenNote.ScreenshotSaved(shot));
-            }
-            else
-            {
-                ScreenNote.Show("The screenshot could not be saved (see the log)");
-            }
+            ScreenCapture.Request(ScreenCapture.NextPath(), static (shot, saved) =>
+                ScreenNote.Show(saved ? ScreenNote.ScreenshotSaved(shot) : "The screenshot could not be saved (see the log)"));
+        }
+
+        if (ScreenCapture.TakeRequest(out string requested))
+        {
+            ScreenCapture.Report(Screenshots.Save(requested));
         }
     }
 }

@@ -39,8 +39,4 @@ internal static class Screenshots
 
         return saved;
     }
-
-    /// <summary>A new file name in the data folder's screenshots/ for the F12 key.</summary>
-    public static string NextPath() =>
-        Path.Combine(Application.DataPath, "screenshots", $"skyclaw-{DateTime.Now.ToString("yyyyMMdd-HHmmss-fff", CultureInfo.InvariantCulture)}.png");
 }

@@ -4,8 +4,8 @@ using System.CommandLine.Help;
 namespace Skyclaw.Desktop.Cli;
 
 /// <summary>
-/// The command line: parses and checks it into <see cref="LaunchOptions"/>. Help goes to the output with exit
-/// code 0; a bad value gives one line on the error writer and exit code 2.
+/// The command line: parses and checks it into <see cref="LaunchOptions"/>. Help and the version go to the output
+/// with exit code 0; a bad value gives one line on the error writer and exit code 2.
 /// </summary>
 internal static class LaunchCommand
 {
@@ -36,10 +36,17 @@ internal static class LaunchCommand
             root.Options.Add(option);
         }
 
-        var result = root.Parse(args);
+        var result = root.Parse(args, new ParserConfiguration { ResponseFileTokenReplacer = ResponseFile.TryRead });
         if (result.Action is HelpAction)
         {
             exitCode = result.Invoke(new InvocationConfiguration { Output = output, Error = error });
+            return null;
+        }
+
+        if (result.Errors.Count == 0 && result.GetResult(root.Options.OfType<VersionOption>().First()) is not null)
+        {
+            output.WriteLine(AppVersion.Text);
+            exitCode = ExitOk;
             return null;
         }
 
@@ -84,9 +91,9 @@ internal static class LaunchCommand
             : shotFrame > frames ? $"--screenshot-frame {shotFrame} comes after the last frame ({frames})"
             : shot is not null && !HasExtension(shot, ".png") ? $"--screenshot must name a .png file, not '{shot}'"
             : audio is not null && !HasExtension(audio, ".wav") ? $"--audio-out must name a .wav file, not '{audio}'"
-            : dataDir is not null && !IsPath(dataDir) ? $"--data-dir '{dataDir}' is not a usable folder path"
+            : dataDir is not null && !PathCheck.IsPath(dataDir) ? $"--data-dir '{dataDir}' is not a usable folder path"
             : null;
-        if (problem is not null)
+        if (problem is not null || !CheckFiles(dataDir, shot, out problem))
         {
             return null;
         }
@@ -117,28 +124,26 @@ internal static class LaunchCommand
         };
     }
 
+    /// <summary>The folders and files named must be usable now, not found wanting after the run.</summary>
+    private static bool CheckFiles(string? dataDir, string? shot, out string? problem)
+    {
+        problem = null;
+        if (dataDir is not null && !PathCheck.TryPrepareFolder(Path.GetFullPath(dataDir), out string? why))
+        {
+            problem = $"--data-dir '{dataDir}' {why}";
+        }
+        else if (shot is not null && !PathCheck.CanWriteFile(shot, out why))
+        {
+            problem = $"--screenshot '{shot}' {why}";
+        }
+
+        return problem is null;
+    }
+
     private static int? Given(ParseResult r, Option<int> option) => r.GetResult(option) is null ? null : r.GetValue(option);
 
     private static bool HasExtension(string path, string extension) =>
-        path.Length > extension.Length && path.EndsWith(extension, StringComparison.OrdinalIgnoreCase) && IsPath(path);
-
-    private static bool IsPath(string path)
-    {
-        if (string.IsNullOrWhiteSpace(path) || path.Contains('\0', StringComparison.Ordinal))
-        {
-            return false;
-        }
-
-        try
-        {
-            _ = Path.GetFullPath(path);
-            return true;
-        }
-        catch (Exception e) when (e is ArgumentException or NotSupportedException or PathTooLongException)
-        {
-            return false;
-        }
-    }
+        path.Length > extension.Length && path.EndsWith(extension, StringComparison.OrdinalIgnoreCase) && PathCheck.IsPath(path);
 
     private static string OneLine(string text) => text.ReplaceLineEndings(" ").Trim();
 }

@@ -30,6 +30,11 @@ internal sealed class DrawQueue
     /// <summary>Water surfaces, farthest first: drawn after the opaque world, before the other see-through draws.</summary>
     public IReadOnlyList<DrawItem> Water => _water;
 
+    /// <summary>Mesh and material pairs grouped now (drawn lately or reserved), and the dropped groups kept for reuse.</summary>
+    public int GroupCount => _groups.Count;
+
+    public int SpareGroupCount => _spare.Count;
+
     public int Drawn { get; private set; }
 
     public int Culled { get; private set; }

@@ -41,6 +41,9 @@ internal sealed class SceneRenderer : IDisposable
 
     public RenderStats Stats { get; private set; }
 
+    /// <summary>How much each cache holds now: meshes and pictures on the GPU, instance groups, UI pictures, labels.</summary>
+    public RendererCacheSizes CacheSizes => new(_meshes.Count, _textures.Count, _queue.GroupCount, _queue.SpareGroupCount, _ui?.TextureCount ?? 0, _ui?.LabelCount ?? 0);
+
     public void Draw()
     {
         _frame++;

@@ -1,5 +1,7 @@
 using System.Globalization;
+using System.Text;
 using Skyclaw.Engine;
+using Skyclaw.Engine.Storage;
 
 namespace Skyclaw.Desktop.Script;
 
@@ -30,21 +32,25 @@ internal sealed class InputScript
 
     public IReadOnlyList<ScriptStep> Steps { get; }
 
+    /// <summary>A script of a hundred thousand steps fits; a larger file is not a script.</summary>
+    public const int MaxBytes = 1024 * 1024;
+
     /// <summary>Reads a script file; null with a one-line problem when it cannot be read or a line is wrong.</summary>
     public static InputScript? Load(string path, out string? problem)
     {
-        string text;
-        try
+        if (!Cli.PathCheck.IsPath(path))
         {
-            text = File.ReadAllText(path);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            problem = $"--script '{path}' cannot be read: {e.Message}";
+            problem = $"--script '{path}' does not name a file";
             return null;
         }
 
-        return Parse(text, Path.GetDirectoryName(Path.GetFullPath(path)) ?? ".", out problem);
+        if (BoundedFile.Read(path, MaxBytes, out byte[] bytes, out string? why) != BoundedRead.Read)
+        {
+            problem = $"--script '{path}' {why}";
+            return null;
+        }
+
+        return Parse(Encoding.UTF8.GetString(bytes).TrimStart('\uFEFF'), Path.GetDirectoryName(Path.GetFullPath(path)) ?? ".", out problem);
     }
 
     public static InputScript? Parse(string text, string folder, out string? problem)

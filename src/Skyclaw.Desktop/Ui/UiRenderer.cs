@@ -17,6 +17,12 @@ public sealed class UiRenderer
     private const int KeepUnusedTextureFrames = 900;
     private UiFonts? _fonts;
     private UiTextures? _textures;
+
+    /// <summary>Pictures on the GPU for the UI.</summary>
+    public int TextureCount => _textures?.Count ?? 0;
+
+    /// <summary>Labels whose codepoints are cached.</summary>
+    public int LabelCount => _text?.CachedLabels ?? 0;
     private SpritePainter? _sprites;
     private TextPainter? _text;
     private int _frame;

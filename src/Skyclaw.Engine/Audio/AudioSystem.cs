@@ -43,6 +43,10 @@ public sealed class AudioSystem
 
     public int PlayingCount => _playing.Count;
 
+    /// <summary>While set, the mix is silence and no source moves on: every sound goes on where it was when it is
+    /// cleared (the game holds its sound while the player is away from the window).</summary>
+    public bool Held { get; set; }
+
     /// <summary>True while a puller is calling <see cref="Mix"/> often enough to drive playback.</summary>
     public bool IsPulled => _everPulled && Time.UnscaledTime - _lastPullTime <= PullTimeout;
 
@@ -57,9 +61,9 @@ public sealed class AudioSystem
         var output = interleavedStereo[..(2 * frames)];
         _everPulled = true;
         _lastPullTime = Time.UnscaledTime;
-        if (frames == 0)
+        if (frames == 0 || Held)
         {
-            return 0;
+            return frames;
         }
 
         var listener = Listener;
@@ -179,7 +183,7 @@ public sealed class AudioSystem
 
     private void AdvanceUnpulled()
     {
-        if (IsPulled)
+        if (IsPulled || Held)
         {
             return;
         }

@@ -13,6 +13,9 @@ internal class PrefsFile
 {
     public const string FileName = "prefs.txt";
 
+    /// <summary>Far more than the game ever stores; a larger file is not one of ours and is set aside unread.</summary>
+    public const int MaxBytes = 8 * 1024 * 1024;
+
     private static readonly UTF8Encoding StrictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
 
     public PrefsFile(string folder)
@@ -34,22 +37,24 @@ internal class PrefsFile
     {
         // A temporary file left by a save that never reached its rename: the main file is the one to trust.
         TryDelete(TempPath);
-        if (!File.Exists(FilePath))
+        if (!File.Exists(FilePath) && !Directory.Exists(FilePath))
         {
+            return new Dictionary<string, PrefValue>(StringComparer.Ordinal);
+        }
+
+        if (BoundedFile.Read(FilePath, MaxBytes, out byte[] bytes, out string? problem) != BoundedRead.Read)
+        {
+            SetAside(problem!);
             return new Dictionary<string, PrefValue>(StringComparer.Ordinal);
         }
 
         try
         {
-            return PrefsFormat.Parse(StrictUtf8.GetString(File.ReadAllBytes(FilePath)));
+            return PrefsFormat.Parse(StrictUtf8.GetString(bytes));
         }
         catch (Exception e) when (e is FormatException or DecoderFallbackException)
         {
             SetAside($"is damaged ({e.Message})");
-        }
-        catch (Exception e) when (IsFileSystemFault(e))
-        {
-            SetAside($"cannot be read ({e.Message})");
         }
 
         return new Dictionary<string, PrefValue>(StringComparer.Ordinal);
@@ -86,7 +91,15 @@ internal class PrefsFile
 
         try
         {
-            File.Move(FilePath, aside);
+            if (Directory.Exists(FilePath))
+            {
+                Directory.Move(FilePath, aside);
+            }
+            else
+            {
+                File.Move(FilePath, aside);
+            }
+
             Log.Warn($"The preferences file {FilePath} {reason}; it was moved to {aside} and the game starts from the defaults.");
         }
         catch (Exception e) when (IsFileSystemFault(e))

@@ -24,6 +24,7 @@ public sealed partial class EnemyAI
         }
 
         GameManager.EnemyKilled++;
+        Journal.Journal.Kill(GameObject.Name);
         if (PlayerPrefs.GetInt("ModeToPlay") == 0)
         {
             ReportKill();

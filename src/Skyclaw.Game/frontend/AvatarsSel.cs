@@ -17,7 +17,8 @@ public sealed class AvatarsSel : Behaviour
     public Image?[] avatarBorders = [];
     public InputField? NameInput;
 
-    /// <summary>The name as last loaded from the store.</summary>
+    /// <summary>The name as last loaded from the store, cleaned for showing as a typed name would be; the stored
+    /// text itself changes only when the player saves a name.</summary>
     public string playerName = string.Empty;
     public Image? profileImage1;
     public Label? nameText1;
@@ -100,7 +101,8 @@ public sealed class AvatarsSel : Behaviour
             profileImage1.Sprite = Avatars[selectedAvatar];
         }
 
-        playerName = PlayerPrefs.GetString("PlayerName", string.Empty);
+        // A hand-edited file may hold any text; the chip and the name box take what the box would take.
+        playerName = TextEditing.Clean(PlayerPrefs.GetString("PlayerName", string.Empty), NameLimit);
         if (nameText1 is not null)
         {
             nameText1.Text = playerName;

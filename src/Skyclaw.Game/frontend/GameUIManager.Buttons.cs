@@ -36,18 +36,19 @@ public sealed partial class GameUIManager
         GameManager.instance?.VirtucalCam?.GameObject.SetActive(false);
         BlendTreeController.Instance?.FlyButton();
         float t = 0f;
+        float cooldown = Assists.FlyCooldown(FlyCooldown);
         if (FlyFillImg is not null)
         {
             FlyFillImg.FillAmount = 0f;
             FlyFillImg.GameObject.SetActive(true);
         }
 
-        while (t < FlyCooldown)
+        while (t < cooldown)
         {
             t += Time.DeltaTime;
             if (FlyFillImg is not null)
             {
-                FlyFillImg.FillAmount = t / FlyCooldown;
+                FlyFillImg.FillAmount = t / cooldown;
             }
 
             yield return WaitForEndOfFrame.Instance;

@@ -27,6 +27,7 @@ public sealed class TimeManager : Behaviour
     {
         RemainingTime = 0f;
         IstimeStart = false;
+        Assists.UsedThisRun = false;
     }
 
     protected override void Update()
@@ -38,7 +39,8 @@ public sealed class TimeManager : Behaviour
 
         if (TotalTime >= 1f)
         {
-            TotalTime -= Time.DeltaTime;
+            Assists.NoteRunFrame();
+            TotalTime -= Assists.CountdownSeconds(Time.DeltaTime);
             RemainingTime = TotalTime;
             // The label shows whole seconds: build its text only when the second changes.
             int second = (int)TotalTime;

@@ -37,6 +37,7 @@ public sealed partial class BlendTreeController
         }
 
         TriggerCheck.FoodCollider?.SetActive(false);
+        Journal.Journal.CarcassEaten();
         StartCoroutine(EatingCoroutine(carcass!));
     }
 

@@ -83,7 +83,7 @@ public sealed partial class BlendTreeController
         {
             if (Stamina > 0f)
             {
-                Stamina -= SReduceSpeed * dt;
+                Stamina -= Assists.StaminaDrain(SReduceSpeed * dt);
                 UpdateStaminaBar();
             }
 

@@ -52,7 +52,7 @@ public sealed class Kavo_Bullet : Behaviour
 
         if (other.CompareTag("Player"))
         {
-            other.GameObject.GetComponent<Kavo_Health>()?.ApplyDamage(Damage);
+            other.GameObject.GetComponent<Kavo_Health>()?.ApplyDamage(Assists.DamageToPlayer(Damage));
             _particle?.Play();
         }
     }

@@ -22,6 +22,7 @@ public sealed partial class TriggerCheck
 
         var prey = collision.GameObject;
         Catch(prey);
+        Journal.Journal.PreyCaught();
         var player = BlendTreeController.Instance;
         switch (tag)
         {

@@ -49,6 +49,7 @@ public sealed class GameplayScene : SceneDefinition
         var ui = uiObject.AddComponent<GameUIManager>();
         ui.FixedReward = BaseLevelReward;
         var timer = uiObject.AddComponent<TimeManager>();
+        uiObject.AddComponent<Journal.JournalTracker>();
         HudBindings.Bind(hud, ui, manager, timer);
         RewardPanelsWiring.ForHud(hud, ui);
 
@@ -64,6 +65,8 @@ public sealed class GameplayScene : SceneDefinition
         main.GameObject.AddComponent<CardFraming>().Cameras.AddRange([ground, fly]);
         hud.Minimap.HeadingSource = main.Transform;
         hud.Minimap.SetTerrain(world.HeightAt, world.Min, world.Max, world.WaterLevel, world.IsWater);
+        hud.Photo.SetGround(world.HeightAt);
+        hud.WorldMap.SetTerrain(world.HeightAt, world.Min, world.Max, world.WaterLevel, world.IsWater);
         manager.WinParticals = GameplayEffects.Fireworks(null);
 
         var levels = new GameObject("Levels");

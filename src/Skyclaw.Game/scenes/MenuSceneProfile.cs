@@ -46,6 +46,10 @@ internal static class MenuSceneProfile
         profile.avatarBorders = borders;
         var rename = UiButtons.Text(card.Transform, "ChangeNameButton", "Change name", ButtonStyle.Primary, AnchorPreset.BottomCenter, new Vector2(0f, -26f), new Vector2(400f, 96f), Icon.Hand);
         rename.OnClick.AddListener(profile.ChangeName);
+        var journal = Journal.JournalPanel.Build(parts.Ui);
+        parts.BackButtons.Insert(0, journal.CloseButton);
+        var open = UiButtons.Text(card.Transform, "JournalButton", "Journal", ButtonStyle.Secondary, AnchorPreset.BottomLeft, new Vector2(30f, -26f), new Vector2(240f, 96f), Icon.Trophy);
+        open.OnClick.AddListener(() => journal.GameObject.SetActive(true));
         NameBox(parts, profile);
     }
 

@@ -24,6 +24,8 @@ public static class ControlDefaults
         [GameAction.Drink] = [Key.R],
         [GameAction.Pause] = [Key.Escape],
         [GameAction.TaskList] = [Key.T],
+        [GameAction.Map] = [Key.M],
+        [GameAction.Photo] = [Key.P],
     };
 
     /// <summary>
@@ -51,6 +53,8 @@ public static class ControlDefaults
         [GameAction.Drink] = [Key.M],
         [GameAction.Pause] = [Key.Escape, Key.Backspace],
         [GameAction.TaskList] = [Key.Apostrophe],
+        [GameAction.Map] = [Key.Comma],
+        [GameAction.Photo] = [Key.Period],
     };
 
     public static readonly IReadOnlyDictionary<GameAction, PadControl[]> Gamepad = new Dictionary<GameAction, PadControl[]>
@@ -72,6 +76,8 @@ public static class ControlDefaults
         [GameAction.Drink] = [PadControl.East],
         [GameAction.Pause] = [PadControl.Start],
         [GameAction.TaskList] = [PadControl.Back],
+        [GameAction.Map] = [PadControl.DpadRight],
+        [GameAction.Photo] = [PadControl.DpadLeft],
     };
 
     /// <summary>Puts the left-handed layout on the keyboard; every binding can still be changed after.</summary>

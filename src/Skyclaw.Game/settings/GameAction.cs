@@ -20,4 +20,6 @@ public enum GameAction
     Drink,
     Pause,
     TaskList,
+    Map,
+    Photo,
 }

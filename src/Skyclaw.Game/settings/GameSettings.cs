@@ -1,5 +1,6 @@
 using System.Text.Json;
 using System.Text.Json.Serialization;
+using Skyclaw.Engine.Storage;
 
 namespace Skyclaw.Game.Settings;
 
@@ -33,6 +34,10 @@ public sealed class GameSettings
 
     public GraphicsSettings Graphics { get; set; } = new();
 
+    public AssistSettings Assist { get; set; } = new();
+
+    public PlaySettings Play { get; set; } = new();
+
     /// <summary>Sections written by another version of the game, written back unchanged.</summary>
     [JsonExtensionData]
     public Dictionary<string, JsonElement>? OtherSections { get; set; }
@@ -49,10 +54,12 @@ public sealed class GameSettings
     public static GameSettings LoadOnce() =>
         Current.FilePath == SettingsFile.DefaultPath() ? Current : Load();
 
-    /// <summary>Reads a settings file without making it current. Never throws.</summary>
+    /// <summary>Reads a settings file without making it current. Never throws for what is on the disk: a file that
+    /// cannot be used at all is set aside and the defaults are written in its place.</summary>
     public static GameSettings LoadFrom(string path)
     {
-        if (!File.Exists(path))
+        SettingsFile.SweepTemporaryFiles(path);
+        if (!File.Exists(path) && !Directory.Exists(path))
         {
             var defaults = new GameSettings { FilePath = path };
             Log.Info($"{SettingsFile.FileName}: not found; writing the defaults to {path}");
@@ -60,19 +67,30 @@ public sealed class GameSettings
             return defaults;
         }
 
-        string text;
-        try
+        var read = BoundedFile.Read(path, SettingsFile.MaxBytes, out byte[] bytes, out string? problem);
+        if (read == BoundedRead.Folder)
         {
-            text = File.ReadAllText(path);
+            Log.Warn($"{SettingsFile.FileName}: {path} {problem}; using the defaults, and the game cannot write its settings there");
+            return new GameSettings { FilePath = path };
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+
+        if (read != BoundedRead.Read)
         {
-            Log.Warn($"{SettingsFile.FileName}: cannot read {path} ({e.Message}); using the defaults and leaving the file as it is");
-            return new GameSettings { FilePath = path, _keepCopyBeforeWrite = true };
+            var defaults = new GameSettings { FilePath = path, _keepCopyBeforeWrite = true };
+            if (read == BoundedRead.Unreadable)
+            {
+                // Most likely its permissions: the player may still want it, so it is only set aside at a save.
+                Log.Warn($"{SettingsFile.FileName}: {path} {problem}; using the defaults and leaving the file as it is");
+                return defaults;
+            }
+
+            Log.Warn($"{SettingsFile.FileName}: {path} {problem}; using the defaults for every setting");
+            defaults.Save();
+            return defaults;
         }
 
         var report = new SettingsReport(SettingsFile.FileName);
-        var settings = Parse(text, report);
+        var settings = Parse(SettingsFile.Decode(bytes), report);
         settings.FilePath = path;
         if (report.Problems > 0)
         {
@@ -101,7 +119,7 @@ public sealed class GameSettings
         {
             if (_keepCopyBeforeWrite && File.Exists(FilePath))
             {
-                string copy = SettingsFile.KeepCopy(FilePath);
+                string copy = SettingsFile.SetAside(FilePath);
                 Log.Warn($"{SettingsFile.FileName}: the file had errors; the original is kept as {copy} and the corrected settings are written");
             }
 
@@ -118,11 +136,25 @@ public sealed class GameSettings
 
     private static GameSettings Parse(string json, SettingsReport report)
     {
+        try
+        {
+            return ParseCleaned(json, report);
+        }
+        catch (Exception e) when (e is InvalidOperationException or FormatException or ArgumentException or OverflowException)
+        {
+            // Every field is read defensively; this is the last guard, so that no file keeps the game from starting.
+            report.Problem($"the file could not be read ({e.GetType().Name}: {e.Message}); using the defaults for every setting");
+            return new GameSettings();
+        }
+    }
+
+    private static GameSettings ParseCleaned(string json, SettingsReport report)
+    {
         var settings = new GameSettings();
         JsonDocument document;
         try
         {
-            document = JsonDocument.Parse(json, ReadOptions);
+            document = JsonDocument.Parse(SettingsTextCleaner.Clean(json, report), ReadOptions);
         }
         catch (JsonException e)
         {
@@ -147,6 +179,8 @@ public sealed class GameSettings
             ReadSection(top, nameof(Controls), settings.Controls.ReadFrom);
             ReadSection(top, nameof(Cues), settings.Cues.ReadFrom);
             ReadSection(top, nameof(Graphics), settings.Graphics.ReadFrom);
+            ReadSection(top, nameof(Assist), settings.Assist.ReadFrom);
+            ReadSection(top, nameof(Play), settings.Play.ReadFrom);
             foreach (var other in top.UnreadFields())
             {
                 (settings.OtherSections ??= new(StringComparer.Ordinal))[other.Name] = other.Value.Clone();

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text;
 using Skyclaw.Engine.Storage;
 
 namespace Skyclaw.Game.Settings;
@@ -8,6 +9,9 @@ namespace Skyclaw.Game.Settings;
 internal static class SettingsFile
 {
     public const string FileName = "settings.json";
+
+    /// <summary>Far more than every setting takes; a larger file is not a settings file and is set aside unread.</summary>
+    public const int MaxBytes = 1024 * 1024;
 
     /// <summary>The launch's data folder when one was given; else the user's configuration folder.</summary>
     public static string DefaultPath()
@@ -25,7 +29,7 @@ internal static class SettingsFile
     {
         string folder = Path.GetDirectoryName(Path.GetFullPath(path))!;
         Directory.CreateDirectory(folder);
-        string temp = Path.Combine(folder, $".{Path.GetFileName(path)}.{Environment.ProcessId}.tmp");
+        string temp = Path.Combine(folder, StaleTempFiles.NameFor(Path.GetFileName(path)));
         try
         {
             using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
@@ -45,19 +49,35 @@ internal static class SettingsFile
         }
     }
 
-    /// <summary>Copies the file to a dated name beside it, such as settings.invalid-20250101-120000.json; returns the copy's path.</summary>
-    public static string KeepCopy(string path)
+    /// <summary>Removes what a save killed before its rename left beside <paramref name="path"/>.</summary>
+    public static void SweepTemporaryFiles(string path)
+    {
+        int removed = StaleTempFiles.Sweep(Path.GetDirectoryName(Path.GetFullPath(path))!, Path.GetFileName(path));
+        if (removed > 0)
+        {
+            Log.Info($"{FileName}: removed {removed} temporary file(s) left by a save that was cut short");
+        }
+    }
+
+    /// <summary>The file's text: UTF-8 (a byte-order mark is skipped), bytes that are not UTF-8 read as U+FFFD.</summary>
+    public static string Decode(byte[] bytes) => new UTF8Encoding(encoderShouldEmitUTF8Identifier: false).GetString(
+        bytes.AsSpan().StartsWith((ReadOnlySpan<byte>)[0xEF, 0xBB, 0xBF]) ? bytes.AsSpan(3) : bytes);
+
+    /// <summary>Moves the file to a dated name beside it, such as
+    /// settings.invalid-20250101-120000.json; returns the new path. Moving, unlike copying, also works for a
+    /// file that is unreadable, huge, or a link to a device.</summary>
+    public static string SetAside(string path)
     {
         string folder = Path.GetDirectoryName(Path.GetFullPath(path))!;
         string stem = Path.GetFileNameWithoutExtension(path);
         string stamp = DateTime.Now.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
         string copy = Path.Combine(folder, $"{stem}.invalid-{stamp}.json");
-        for (int n = 2; File.Exists(copy); n++)
+        for (int n = 2; File.Exists(copy) || Directory.Exists(copy); n++)
         {
             copy = Path.Combine(folder, $"{stem}.invalid-{stamp}-{n}.json");
         }
 
-        File.Copy(path, copy, overwrite: false);
+        File.Move(path, copy, overwrite: false);
         return copy;
     }
 

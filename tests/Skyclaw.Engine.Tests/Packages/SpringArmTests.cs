@@ -110,6 +110,21 @@ public class SpringArmTests
         Assert.Equal(-8f, brain.Transform.Position.Z, 0.05f);
     }
 
+    [Fact]
+    public void A_new_world_starts_with_no_foliage_or_column_of_the_world_it_replaced()
+    {
+        _ = new EngineLoop();
+        Foliage("Bush", new Vector3(0f, 1f, -4f));
+        new GameObject("Beacon").AddComponent<CameraKeepOut>();
+        Assert.NotEmpty(SightFade.All);
+        Assert.NotEmpty(CameraKeepOut.All);
+
+        _ = new EngineLoop();
+
+        Assert.Empty(SightFade.All);
+        Assert.Empty(CameraKeepOut.All);
+    }
+
     [Theory]
     [InlineData(0f, 5f, 0f, true)]
     [InlineData(0.8f, 30f, -0.8f, true)]

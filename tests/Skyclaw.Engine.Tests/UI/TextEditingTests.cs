@@ -13,6 +13,30 @@ public class TextEditingTests
     public void Count_counts_what_the_player_sees_as_characters(string text, int expected) =>
         Assert.Equal(expected, TextEditing.Count(text));
 
+    [Theory]
+    [InlineData("Ember", 16, "Ember")]
+    [InlineData("  Ember  ", 16, "  Ember  ")]
+    [InlineData("Em\nb\te\u0007r\u007f", 16, "Ember")]
+    [InlineData("{high}Em{low}ber{high}", 16, "Ember")]
+    [InlineData("Ñandú 🦁 e\u0301", 16, "Ñandú 🦁 e\u0301")]
+    [InlineData("🦁🦁🦁🦁", 3, "🦁🦁🦁")]
+    [InlineData("Abcdefghijklmnopqrstuvwxyz", 16, "Abcdefghijklmnop")]
+    [InlineData("Abc\ndef", 0, "Abcdef")]
+    public void Clean_leaves_a_text_as_typing_would_have(string text, int limit, string expected) =>
+        Assert.Equal(expected, TextEditing.Clean(WithLoneSurrogates(text), limit));
+
+    /// <summary>Attribute texts cannot hold a lone surrogate half (they are stored as UTF-8), so they name them.</summary>
+    private static string WithLoneSurrogates(string text) =>
+        text.Replace("{high}", "\ud800", StringComparison.Ordinal).Replace("{low}", "\udfff", StringComparison.Ordinal);
+
+    [Fact]
+    public void Clean_cuts_a_huge_text_to_the_limit()
+    {
+        string huge = string.Concat(Enumerable.Repeat("Name\n", 20_000));
+
+        Assert.Equal("NameNameNameName", TextEditing.Clean(huge, 16));
+    }
+
     [Fact]
     public void Steps_of_the_caret_never_split_a_character()
     {

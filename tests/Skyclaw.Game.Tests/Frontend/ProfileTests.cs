@@ -69,6 +69,37 @@ public sealed class ProfileTests : MenuWorld
         Assert.Equal("Shadow", Profile.NameInput!.Text);
     }
 
+    [Theory]
+    [InlineData("Ember\nthe\tGreat\u0007 of the northern cliffs and more", "EmbertheGreat of")]
+    [InlineData("{high}Rex{low}", "Rex")]
+    public void A_hand_edited_name_is_shown_as_the_box_would_take_it_and_stored_unchanged_until_saved(string stored, string shown)
+    {
+        // Attribute texts cannot hold a lone surrogate half (they are stored as UTF-8), so they name them.
+        stored = stored.Replace("{high}", "\ud800", StringComparison.Ordinal).Replace("{low}", "\udfff", StringComparison.Ordinal);
+        PlayerPrefs.SetInt("firstTime", 2);
+        PlayerPrefs.SetString("PlayerName", stored);
+        LoadMenu();
+
+        Assert.Equal(shown, Profile.nameText1!.Text);
+        Assert.Equal(stored, PlayerPrefs.GetString("PlayerName"));
+
+        ButtonNamed("ChangeNameButton").OnClick.Invoke();
+        Assert.Equal(shown, Profile.NameInput!.Text);
+        ButtonNamed("SaveButton").OnClick.Invoke();
+        Assert.Equal(shown, PlayerPrefs.GetString("PlayerName"));
+    }
+
+    [Fact]
+    public void A_name_of_a_hundred_thousand_characters_shows_on_one_short_line()
+    {
+        PlayerPrefs.SetInt("firstTime", 2);
+        PlayerPrefs.SetString("PlayerName", string.Concat(Enumerable.Repeat("Longname\n", 10_000)));
+        LoadMenu();
+
+        Assert.Equal("LongnameLongname", Profile.nameText1!.Text);
+        Assert.Equal(80_000, PlayerPrefs.GetString("PlayerName").Replace("\n", string.Empty, StringComparison.Ordinal).Length);
+    }
+
     [Fact]
     public void A_chosen_avatar_is_framed_in_green_at_once_and_reaches_the_profile_picture_only_at_the_next_load()
     {

@@ -103,6 +103,7 @@ public sealed class TriggerZoneTests : PlayerWorld
         Frames(3);
 
         Assert.Same(_cat.LionJaw, prey.Transform.Parent);
+        Assert.Equal(1, Game.Journal.Journal.Current.PreyCaught);
         Assert.False(prey.GetComponent<CapsuleCollider>()!.Enabled);
         Assert.False(prey.GetComponent<EnemyAI>()!.Enabled);
         Assert.False(prey.GetComponent<Animator>()!.Enabled);

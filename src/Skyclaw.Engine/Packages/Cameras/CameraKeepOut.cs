@@ -21,6 +21,8 @@ public sealed class CameraKeepOut : Behaviour
 
     public static IReadOnlyList<CameraKeepOut> All => Shown;
 
+    internal static void ForgetAll() => Shown.Clear();
+
     /// <summary>True when <paramref name="point"/> is inside the column.</summary>
     public bool Contains(Vector3 point)
     {

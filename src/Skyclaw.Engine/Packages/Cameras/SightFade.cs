@@ -33,6 +33,12 @@ public sealed class SightFade : Behaviour
 
     public static IReadOnlyList<SightFade> All => Shown;
 
+    internal static void ForgetAll()
+    {
+        Shown.Clear();
+        Fading.Clear();
+    }
+
     /// <summary>True when the segment from <paramref name="eye"/> to <paramref name="focus"/> passes through the ball.</summary>
     public bool Blocks(Vector3 eye, Vector3 focus)
     {

@@ -4,7 +4,7 @@ using Skyclaw.Engine.UI;
 namespace Skyclaw.Engine.Packages.Minimap;
 
 /// <summary>The minimap's marker shapes and the target's arrow (drawn once per heading step and shared).</summary>
-internal static class MinimapSprites
+public static class MinimapSprites
 {
     /// <summary>The arrow is drawn for headings this many degrees apart.</summary>
     public const int ArrowStep = 10;

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text;
 
 namespace Skyclaw.Engine.UI;
 
@@ -57,6 +58,30 @@ public static class TextEditing
 
         caret = Math.Clamp(caret, 0, text.Length);
         return (string.Concat(text.AsSpan(0, caret), add, text.AsSpan(caret)), caret + add.Length);
+    }
+
+    /// <summary>
+    /// A text from elsewhere (a stored name, a file) as typing it would have left it: control characters and lone
+    /// surrogate halves (which no keyboard types) dropped, and cut to <paramref name="limit"/> text elements.
+    /// </summary>
+    public static string Clean(string text, int limit)
+    {
+        ArgumentNullException.ThrowIfNull(text);
+        var kept = new StringBuilder(Math.Min(text.Length, 256));
+        for (int i = 0; i < text.Length; i++)
+        {
+            char c = text[i];
+            if (char.IsHighSurrogate(c) && i + 1 < text.Length && char.IsLowSurrogate(text[i + 1]))
+            {
+                kept.Append(c).Append(text[++i]);
+            }
+            else if (!char.IsControl(c) && !char.IsSurrogate(c))
+            {
+                kept.Append(c);
+            }
+        }
+
+        return Truncate(kept.ToString(), limit);
     }
 
     /// <summary>Deletes the text element before the caret.</summary>

@@ -24,12 +24,17 @@ public static class GameplayHud
         HudPopups.Build(canvas.Transform, w);
         HudDialogs.Build(overlay.Transform, w);
         HudResults.Build(overlay.Transform, w);
+        w.WorldMap = WorldMap.WorldMapBuild.Build(overlay.Transform, w);
+        WorldMap.WorldMapBuild.PauseButton(w.PausePanel.Transform.Find("Card")!, w.WorldMap);
+        w.Photo = Photo.PhotoModeBuild.Build(overlay.Transform, w);
+        Photo.PhotoModeBuild.PauseButton(w.PausePanel.Transform.Find("Card")!, w.Photo);
         HudLoading.Build(w);
 
         var fps = w.Fps.GameObject;
         fps.AddComponent<FPSCount>().FPS = w.Fps;
         fps.SetActive(GameSettings.Current.Display.ShowFps);
         canvas.GameObject.AddComponent<HudKeys>().Widgets = w;
+        canvas.GameObject.AddComponent<FocusPause>().Widgets = w;
         var gives = canvas.GameObject.AddComponent<SliderGivesWay>();
         (gives.AttackButtons, gives.Slider) = (w.AttackButtons, w.FlyingSlider.GameObject);
         ControlsRuntime.Apply(GameSettings.Current.Controls);

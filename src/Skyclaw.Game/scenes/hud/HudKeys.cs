@@ -37,6 +37,12 @@ public sealed class HudKeys : Behaviour
             w.Fps.GameObject.SetActive(!w.Fps.GameObject.ActiveSelf);
         }
 
+        bool panelUp = AnyPanelUp(w);
+        if (w.WorldMap.HandleKeys(panelUp) || w.Photo.HandleKeys(panelUp))
+        {
+            return;
+        }
+
         if (ActionInput.Down(GameAction.Pause))
         {
             if (w.PausePanel.ActiveSelf)
@@ -69,7 +75,7 @@ public sealed class HudKeys : Behaviour
     private static bool ResultUp(HudWidgets w) =>
         w.LevelComplete.Root.ActiveSelf || w.LevelFailed.Root.ActiveSelf || w.FreeModeComplete.Root.ActiveSelf;
 
-    private static bool AnyPanelUp(HudWidgets w) =>
+    internal static bool AnyPanelUp(HudWidgets w) =>
         w.PausePanel.ActiveSelf || ResultUp(w) || w.StartObjectivePanel.ActiveSelf || w.FreeModeObjectivePanel.ActiveSelf;
 
     /// <summary>Enter (or A) confirms an objective panel; true while one is up.</summary>

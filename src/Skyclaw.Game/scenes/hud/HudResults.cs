@@ -18,6 +18,7 @@ internal static class HudResults
     {
         var dim = UiPanels.Dim(overlay, name, active: false);
         var card = UiPanels.Dialog(dim.Transform, "Card", new Vector2(900f, 540f), UiPalette.Cream);
+        AssistTag.Build(card.Transform);
         var band = UiBuild.Node(card.Transform, "Ribbon", AnchorPreset.TopCenter, new Vector2(0f, -30f), new Vector2(700f, 100f));
         UiBuild.Image(band, SpriteFactory.Button(28, 8), ribbon);
         var headline = UiBuild.Title(band.Transform, "Headline", title, 64f, AnchorPreset.StretchAll, Vector2.Zero, Vector2.Zero);

@@ -66,6 +66,10 @@ public sealed class HudWidgets
     public HudResultPanel FreeModeComplete { get; set; } = null!;
 
     public GameObject LoadingScreen { get; set; } = null!;
+
+    public WorldMap.WorldMapScreen WorldMap { get; set; } = null!;
+
+    public Photo.PhotoMode Photo { get; set; } = null!;
     public Label LoadingPercent { get; set; } = null!;
     public Image LoadingBar { get; set; } = null!;
 

@@ -11,7 +11,7 @@ namespace Skyclaw.Game.Scenes.Settings;
 /// </summary>
 internal sealed class ControlsPage
 {
-    private const float RowHeight = 45f;
+    private const float RowHeight = 42f;
     private static readonly Color Clash = Color.FromHex("#c0392b");
 
     private readonly List<(GameAction Action, Label Name, Label Keys, Label Pad)> _rows = [];
@@ -98,7 +98,7 @@ internal sealed class ControlsPage
 
     private void Row(Transform page, GameAction action, Vector2 at)
     {
-        var name = UiBuild.Text(page, action + "Name", SettingsNames.Of(action), 26f, UiPalette.Ink, AnchorPreset.TopLeft, at, new Vector2(200f, 44f), TextAnchor.MiddleLeft, true);
+        var name = UiBuild.Text(page, action + "Name", SettingsNames.Of(action), 26f, UiPalette.Ink, AnchorPreset.TopLeft, at, new Vector2(200f, 40f), TextAnchor.MiddleLeft, true);
         var keys = Bind(page, action, false, at + new Vector2(210f, 0f));
         var pad = Bind(page, action, true, at + new Vector2(390f, 0f));
         _rows.Add((action, name, keys, pad));

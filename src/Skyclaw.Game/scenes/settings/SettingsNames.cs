@@ -24,6 +24,8 @@ public static class SettingsNames
         GameAction.Drink => "Drink",
         GameAction.Pause => "Pause",
         GameAction.TaskList => "Task list",
+        GameAction.Map => "Map",
+        GameAction.Photo => "Photo mode",
         _ => action.ToString(),
     };
 }

@@ -5,14 +5,15 @@ using Skyclaw.Game.Settings;
 namespace Skyclaw.Game.Scenes.Settings;
 
 /// <summary>
-/// The settings screen over the menu or the pause panel: tabs for the controls, turning, graphics and cues (and
-/// the sound panel where there is one). Changes apply at once; the file is written a moment after the last
+/// The settings screen over the menu or the pause panel: tabs for the controls, turning, graphics, cues and
+/// assists (and the sound panel where there is one). Changes apply at once; the file is written a moment after the last
 /// change and when the screen closes, so quitting with the screen open loses nothing.
 /// </summary>
 public sealed class SettingsScreen : Behaviour
 {
     public static readonly Vector2 CardSize = new(1240f, 700f);
-    private static readonly string[] Tabs = ["CONTROLS", "TURNING", "GRAPHICS", "CUES"];
+    private static readonly string[] Tabs = ["CONTROLS", "TURNING", "GRAPHICS", "CUES", "ASSIST"];
+    private const float TabStep = 200f;
 
     private readonly List<GameObject> _pages = [];
     private readonly List<Button> _tabs = [];
@@ -133,7 +134,7 @@ public sealed class SettingsScreen : Behaviour
         for (int i = 0; i < Tabs.Length; i++)
         {
             int index = i;
-            var tab = UiButtons.Text(card, Tabs[i] + "Tab", Tabs[i], ButtonStyle.Secondary, AnchorPreset.TopLeft, new Vector2(40f + (i * 240f), 100f), new Vector2(225f, 60f), fontSize: 24f);
+            var tab = UiButtons.Text(card, Tabs[i] + "Tab", Tabs[i], ButtonStyle.Secondary, AnchorPreset.TopLeft, new Vector2(40f + (i * TabStep), 100f), new Vector2(TabStep - 10f, 60f), fontSize: 24f);
             tab.OnClick.AddListener(() => Open(index));
             _tabs.Add(tab);
             var page = UiBuild.Node(card, Tabs[i] + "Page", AnchorPreset.StretchAll, Vector2.Zero, Vector2.Zero);
@@ -145,9 +146,10 @@ public sealed class SettingsScreen : Behaviour
         OptionPages.Turning(_pages[1].Transform, Changed);
         OptionPages.Graphics(_pages[2].Transform, Changed);
         OptionPages.Cues(_pages[3].Transform, Changed);
+        AssistPage.Build(_pages[4].Transform, Changed);
         if (soundPanel is not null)
         {
-            var sound = UiButtons.Text(card, "SoundTab", "SOUND", ButtonStyle.Secondary, AnchorPreset.TopLeft, new Vector2(40f + (Tabs.Length * 240f), 100f), new Vector2(200f, 60f), Icon.Speaker, 24f);
+            var sound = UiButtons.Text(card, "SoundTab", "SOUND", ButtonStyle.Secondary, AnchorPreset.TopLeft, new Vector2(40f + (Tabs.Length * TabStep), 100f), new Vector2(TabStep - 20f, 60f), Icon.Speaker, 24f);
             sound.OnClick.AddListener(() =>
             {
                 Close();

@@ -7,7 +7,12 @@ public sealed class FramedCard : Behaviour
 
     public static IReadOnlyList<FramedCard> All => Shown;
 
-    protected override void OnEnable() => Shown.Add(this);
+    protected override void OnEnable()
+    {
+        // Cards of an abandoned world (a test's) never got their disable callback: drop them here.
+        Shown.RemoveAll(static c => c.IsDestroyed);
+        Shown.Add(this);
+    }
 
     protected override void OnDisable() => Shown.Remove(this);
 }

@@ -1,0 +1,183 @@
+using System.Text;
+using System.Text.Json;
+using Skyclaw.Game.Settings;
+
+namespace Skyclaw.Game.Journal;
+
+/// <summary>
+/// Reads and writes the journal file beside the progress file. Every write is atomic (a temporary file renamed
+/// over the old one), so a crash leaves the old journal or the new one. A file that is not a journal at all is
+/// kept aside and the journal starts fresh; a field that cannot be used is named in one warning, the file kept
+/// aside as it was, and every sound field kept.
+/// </summary>
+public static class JournalFile
+{
+    public const string FileName = "journal.json";
+
+    private static readonly JsonDocumentOptions ReadOptions = new() { AllowTrailingCommas = true, CommentHandling = JsonCommentHandling.Skip };
+
+    public static string PathIn(string folder) => System.IO.Path.Combine(folder, FileName);
+
+    /// <summary>The journal in <paramref name="path"/>, or a fresh one. Never throws.</summary>
+    public static JournalRecord Read(string path) => Read(path, out _);
+
+    /// <summary>As <see cref="Read(string)"/>; <paramref name="damaged"/> tells that the file was kept aside and
+    /// should be written again with what was read.</summary>
+    public static JournalRecord Read(string path, out bool damaged)
+    {
+        damaged = false;
+        var record = new JournalRecord();
+        string text;
+        try
+        {
+            if (!File.Exists(path))
+            {
+                return record;
+            }
+
+            text = File.ReadAllText(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warn($"{FileName}: cannot read {path} ({e.Message}); the journal starts fresh for this run");
+            return record;
+        }
+
+        var bad = new List<string>();
+        try
+        {
+            using var doc = JsonDocument.Parse(text, ReadOptions);
+            if (doc.RootElement.ValueKind != JsonValueKind.Object)
+            {
+                bad.Add("the whole file (it must be one object in braces)");
+            }
+            else
+            {
+                ReadFields(doc.RootElement, record, bad);
+            }
+        }
+        catch (JsonException e)
+        {
+            bad.Add($"the whole file (not valid JSON: {e.Message})");
+        }
+
+        if (bad.Count > 0)
+        {
+            damaged = true;
+            string kept = KeepAside(path);
+            Log.Warn($"{FileName}: could not use {string.Join(", ", bad)}; the rest is kept{kept}");
+        }
+
+        return record;
+    }
+
+    /// <summary>Writes the journal; returns whether it was written (a failure is logged and play goes on).</summary>
+    public static bool Write(string path, JournalRecord record)
+    {
+        try
+        {
+            SettingsFile.WriteAtomically(path, ToJson(record));
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warn($"{FileName}: cannot write {path} ({e.Message}); the journal is kept in memory");
+            return false;
+        }
+    }
+
+    public static string ToJson(JournalRecord record)
+    {
+        using var stream = new MemoryStream();
+        using (var w = new Utf8JsonWriter(stream, new JsonWriterOptions { Indented = true }))
+        {
+            w.WriteStartObject();
+            w.WriteStartObject(nameof(record.Kills));
+            foreach (var (kind, count) in record.Kills.OrderBy(k => k.Key, StringComparer.Ordinal))
+            {
+                w.WriteNumber(kind, count);
+            }
+
+            w.WriteEndObject();
+            w.WriteNumber(nameof(record.PreyCaught), record.PreyCaught);
+            w.WriteNumber(nameof(record.CarcassesEaten), record.CarcassesEaten);
+            w.WriteNumber(nameof(record.MetresWalked), Math.Round(record.MetresWalked, 2));
+            w.WriteNumber(nameof(record.MetresFlown), Math.Round(record.MetresFlown, 2));
+            w.WriteNumber(nameof(record.LongestFlight), Math.Round(record.LongestFlight, 2));
+            w.WriteNumber(nameof(record.SecondsPlayed), Math.Round(record.SecondsPlayed, 2));
+            w.WriteEndObject();
+        }
+
+        return Encoding.UTF8.GetString(stream.ToArray()) + Environment.NewLine;
+    }
+
+    private static void ReadFields(JsonElement root, JournalRecord record, List<string> bad)
+    {
+        if (root.TryGetProperty(nameof(record.Kills), out var kills))
+        {
+            if (kills.ValueKind != JsonValueKind.Object)
+            {
+                bad.Add(nameof(record.Kills));
+            }
+            else
+            {
+                foreach (var kind in kills.EnumerateObject())
+                {
+                    if (kind.Value.ValueKind == JsonValueKind.Number && kind.Value.TryGetInt32(out int n) && n >= 0 && kind.Name.Length > 0)
+                    {
+                        record.Kills[kind.Name] = n;
+                    }
+                    else
+                    {
+                        bad.Add($"{nameof(record.Kills)}.{kind.Name}");
+                    }
+                }
+            }
+        }
+
+        record.PreyCaught = (int)Count(root, nameof(record.PreyCaught), bad, whole: true);
+        record.CarcassesEaten = (int)Count(root, nameof(record.CarcassesEaten), bad, whole: true);
+        record.MetresWalked = Count(root, nameof(record.MetresWalked), bad);
+        record.MetresFlown = Count(root, nameof(record.MetresFlown), bad);
+        record.LongestFlight = Count(root, nameof(record.LongestFlight), bad);
+        record.SecondsPlayed = Count(root, nameof(record.SecondsPlayed), bad);
+    }
+
+    /// <summary>A field that must be a number of zero or more (a whole one if asked); 0 when missing or bad.</summary>
+    private static double Count(JsonElement root, string name, List<string> bad, bool whole = false)
+    {
+        if (!root.TryGetProperty(name, out var value))
+        {
+            return 0;
+        }
+
+        if (value.ValueKind == JsonValueKind.Number && value.TryGetDouble(out double d) && double.IsFinite(d) && d >= 0
+            && (!whole || (d == Math.Floor(d) && d <= int.MaxValue)))
+        {
+            return d;
+        }
+
+        bad.Add(name);
+        return 0;
+    }
+
+    private static string KeepAside(string path)
+    {
+        try
+        {
+            string stamp = DateTime.Now.ToString("yyyyMMdd-HHmmss", System.Globalization.CultureInfo.InvariantCulture);
+            string copy = path + ".corrupt-" + stamp;
+            for (int n = 2; File.Exists(copy); n++)
+            {
+                copy = $"{path}.corrupt-{stamp}-{n}";
+            }
+
+            File.Copy(path, copy);
+            return $"; the file as it was is kept as {copy}";
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return $"; the file could not be copied aside ({e.Message})";
+        }
+    }
+}

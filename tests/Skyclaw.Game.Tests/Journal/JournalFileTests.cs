@@ -1,0 +1,87 @@
+using Skyclaw.Engine.Core;
+using Skyclaw.Game.Journal;
+
+namespace Skyclaw.Game.Tests.Journal;
+
+public sealed class JournalFileTests : IDisposable
+{
+    private readonly string _folder = Path.Combine(Path.GetTempPath(), "skyclaw-journal-" + Guid.NewGuid().ToString("N"));
+
+    public JournalFileTests()
+    {
+        Directory.CreateDirectory(_folder);
+        Log.History.Clear();
+    }
+
+    private string File => JournalFile.PathIn(_folder);
+
+    [Fact]
+    public void A_written_journal_reads_back_the_same()
+    {
+        var record = new JournalRecord { PreyCaught = 4, CarcassesEaten = 2, MetresWalked = 1234.5, MetresFlown = 99.25, LongestFlight = 60, SecondsPlayed = 3600 };
+        record.Kills["Deer"] = 3;
+        record.Kills["Wolf"] = 1;
+
+        Assert.True(JournalFile.Write(File, record));
+        var back = JournalFile.Read(File);
+
+        Assert.Equal(JournalFile.ToJson(record), JournalFile.ToJson(back));
+        Assert.Empty(Directory.GetFiles(_folder, "*corrupt*"));
+        Assert.DoesNotContain(Log.History.Snapshot(), l => l.Level == LogLevel.Warning);
+    }
+
+    [Fact]
+    public void A_write_cut_off_before_its_rename_leaves_the_old_journal_whole()
+    {
+        var old = new JournalRecord { PreyCaught = 7 };
+        JournalFile.Write(File, old);
+        // What a kill in the middle of the next write leaves: half a temporary file beside the journal.
+        string half = JournalFile.ToJson(new JournalRecord { PreyCaught = 8 });
+        System.IO.File.WriteAllText(Path.Combine(_folder, $".{JournalFile.FileName}.12345.tmp"), half[..(half.Length / 2)]);
+
+        var read = JournalFile.Read(File);
+
+        Assert.Equal(7, read.PreyCaught);
+        Assert.Empty(Directory.GetFiles(_folder, "*corrupt*"));
+    }
+
+    public static TheoryData<string, int, int, double, string> Damaged => new()
+    {
+        // file → kills kept, prey caught, metres walked, field named in the warning
+        { "{ \"Kills\": { \"Deer\": 2, \"Wolf\": -3 }, \"PreyCaught\": 5, \"MetresWalked\": 10 }", 2, 5, 10, "Kills.Wolf" },
+        { "{ \"Kills\": [1, 2], \"PreyCaught\": 5.5, \"MetresWalked\": 10 }", 0, 0, 10, "Kills, PreyCaught" },
+        { "{ \"Kills\": { \"Deer\": 1 }, \"PreyCaught\": 2, \"MetresWalked\": \"far\" }", 1, 2, 0, "MetresWalked" },
+        { "{ \"Kills\": { \"Deer\": 1 ", 0, 0, 0, "the whole file" },
+        { "[1, 2, 3]", 0, 0, 0, "the whole file" },
+        { "", 0, 0, 0, "the whole file" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Damaged))]
+    public void A_damaged_journal_keeps_what_is_sound_warns_once_naming_the_bad_fields_and_is_kept_aside(string text, int kills, int prey, double walked, string named)
+    {
+        System.IO.File.WriteAllText(File, text);
+
+        var read = JournalFile.Read(File);
+
+        Assert.Equal(kills, read.TotalKills);
+        Assert.Equal(prey, read.PreyCaught);
+        Assert.Equal(walked, read.MetresWalked);
+        var warnings = Log.History.Snapshot().Where(l => l.Level == LogLevel.Warning).ToList();
+        Assert.Single(warnings);
+        Assert.Contains(named, warnings[0].Message, StringComparison.Ordinal);
+        var aside = Assert.Single(Directory.GetFiles(_folder, "journal.json.corrupt-*"));
+        Assert.Equal(text, System.IO.File.ReadAllText(aside));
+    }
+
+    [Fact]
+    public void No_journal_yet_is_a_fresh_one_without_a_warning()
+    {
+        var read = JournalFile.Read(File);
+
+        Assert.Equal(0, read.TotalKills);
+        Assert.Empty(Log.History.Snapshot());
+    }
+
+    public void Dispose() => Directory.Delete(_folder, recursive: true);
+}
