@@ -48,6 +48,9 @@ public class AppStartTests(VirtualDisplay display)
         Assert.True(r.ExitCode == 0, r.ToString());
         var png = PngImage.Read(shot);
         Assert.True(png.DistinctColours() > 50, $"only {png.DistinctColours()} colours: the first screen drew nothing");
+        // A player's bug report starts with which build it was.
+        string first = File.ReadLines(Path.Combine(dir.Path, "skyclaw.log")).First();
+        Assert.Matches(@"^\S+ \S+ \[info\] Skyclaw \d+\.\d+\.\d+ \([a-z]+-[a-z0-9]+, ", first);
     }
 
     private static (float R, float G, float B) RowAverage(PngImage png, int y)

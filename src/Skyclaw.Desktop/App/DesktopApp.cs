@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Raylib_cs;
 using Skyclaw.Desktop.Audio;
 using Skyclaw.Desktop.Cli;
@@ -52,6 +53,9 @@ internal sealed class DesktopApp
 
     private int RunWindow(WavWriter? wav)
     {
+        // The first line of every run's log says which build it is, for a player's bug report. It comes after the
+        // launch checks, so a refused launch still prints its one error line alone.
+        Log.Info($"{GameVersion.Title} ({RuntimeInformation.RuntimeIdentifier}, {RuntimeInformation.OSDescription})");
         RaylibLog.Install();
         if (!_options.Demo)
         {

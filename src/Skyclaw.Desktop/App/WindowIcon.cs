@@ -1,21 +1,21 @@
+using System.Runtime.InteropServices;
 using Raylib_cs;
+using Skyclaw.Game.Content.Art;
 
 namespace Skyclaw.Desktop.App;
 
-/// <summary>The window's icon, painted in code: a warm sun disc with a dark wing shape across it.</summary>
+/// <summary>The window's icon: the game's icon painted at 64 pixels, handed to raylib as an image.</summary>
 internal static class WindowIcon
 {
     private const int Size = 64;
 
-    public static Image Create()
+    /// <summary>An image the caller unloads with <see cref="Raylib.UnloadImage"/>.</summary>
+    public static unsafe Image Create()
     {
-        var image = Raylib.GenImageColor(Size, Size, new Color(0, 0, 0, 0));
-        Raylib.ImageDrawCircle(ref image, Size / 2, Size / 2, (Size / 2) - 2, new Color(246, 160, 74, 255));
-        Raylib.ImageDrawCircle(ref image, Size / 2, (Size / 2) - 6, (Size / 2) - 14, new Color(252, 214, 130, 255));
-        var wing = new Color(92, 44, 36, 255);
-        Raylib.ImageDrawTriangle(ref image, new(10, 40), new(32, 30), new(32, 46), wing);
-        Raylib.ImageDrawTriangle(ref image, new(32, 30), new(54, 40), new(32, 46), wing);
-        Raylib.ImageDrawTriangle(ref image, new(24, 36), new(32, 18), new(40, 36), wing);
-        return image;
+        byte[] pixels = GameIcon.Paint(Size);
+        // raylib frees the image's pixels with its own allocator, so they are copied into memory it allocated.
+        void* data = Raylib.MemAlloc((uint)pixels.Length);
+        Marshal.Copy(pixels, 0, (nint)data, pixels.Length);
+        return new Image { Data = data, Width = Size, Height = Size, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
     }
 }

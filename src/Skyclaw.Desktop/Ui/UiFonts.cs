@@ -6,7 +6,7 @@ using Skyclaw.Engine.UI;
 namespace Skyclaw.Desktop.Ui;
 
 /// <summary>
-/// The UI's two faces (regular and bold), found through fontconfig and loaded large with mipmaps so text is
+/// The UI's two faces (regular and bold), found among the system's fonts and loaded large with mipmaps so text is
 /// clear at every window size; raylib's built-in font stands in when none is found. Also the engine's text
 /// measurer, with the same advances raylib draws with, so wrapping and the caret match the screen.
 /// </summary>
@@ -21,11 +21,11 @@ internal sealed unsafe class UiFonts : ITextMeasurer, IDisposable
 
     public UiFonts()
     {
-        _regularPath = FontLocator.Find("DejaVu Sans:style=Book");
-        _boldPath = FontLocator.Find("DejaVu Sans:bold") ?? _regularPath;
+        _regularPath = SystemFontFiles.Find(bold: false) ?? FontLocator.Find("DejaVu Sans:style=Book");
+        _boldPath = SystemFontFiles.Find(bold: true) ?? FontLocator.Find("DejaVu Sans:bold") ?? _regularPath;
         if (_regularPath is null)
         {
-            Log.Warn("No system font found through fontconfig; the UI uses raylib's built-in font");
+            Log.Warn("No system font found; the UI uses raylib's built-in font");
         }
 
         Load();

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 using Skyclaw.Engine.Core;
 
@@ -60,6 +61,8 @@ internal static class AnimationEventDispatcher
 
     /// <summary>Prefers a method that takes the event's argument, then one without parameters, then one that
     /// takes another supported argument (which then gets that field of the event).</summary>
+    [UnconditionalSuppressMessage("Trimming", "IL2070", Justification = TrimNote.OwnAssembliesKept)]
+    [UnconditionalSuppressMessage("Trimming", "IL2075", Justification = TrimNote.OwnAssembliesKept)]
     private static Action<Behaviour, AnimationEvent>? Bind(Type type, string name, AnimationEventArgument argument)
     {
         MethodInfo? exact = null, none = null, other = null;

@@ -38,17 +38,7 @@ public static class Application
         }
     }
 
-    public static string DefaultDataPath()
-    {
-        string? xdg = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
-        string root = !string.IsNullOrEmpty(xdg) ? xdg : Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData);
-        if (string.IsNullOrEmpty(root))
-        {
-            root = Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".local", "share");
-        }
-
-        return Path.Combine(root, "skyclaw");
-    }
+    public static string DefaultDataPath() => Storage.UserFolders.Data();
 
     private static void OpenWithDesktop(Uri uri)
     {

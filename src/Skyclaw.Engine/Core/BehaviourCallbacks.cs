@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 
 namespace Skyclaw.Engine.Core;
@@ -24,6 +25,7 @@ internal readonly record struct BehaviourCallbacks(bool Update, bool FixedUpdate
     public static BehaviourCallbacks Of(Type type) => Cache.GetOrAdd(type, static t => new BehaviourCallbacks(
         Overrides(t, "Update"), Overrides(t, "FixedUpdate"), Overrides(t, "LateUpdate")));
 
+    [UnconditionalSuppressMessage("Trimming", "IL2070", Justification = TrimNote.OwnAssembliesKept)]
     private static bool Overrides(Type type, string name)
     {
         var method = type.GetMethod(name, BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.Public, Type.EmptyTypes);

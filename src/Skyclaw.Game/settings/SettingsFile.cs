@@ -21,17 +21,7 @@ internal static class SettingsFile
             return Path.Combine(LaunchSettings.DataDir, FileName);
         }
 
-        // A relative XDG_CONFIG_HOME is invalid and must be ignored.
-        string? xdg = Environment.GetEnvironmentVariable("XDG_CONFIG_HOME");
-        string root = !string.IsNullOrEmpty(xdg) && Path.IsPathRooted(xdg)
-            ? xdg
-            : Environment.GetFolderPath(Environment.SpecialFolder.ApplicationData);
-        if (string.IsNullOrEmpty(root))
-        {
-            root = Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".config");
-        }
-
-        return Path.Combine(root, "skyclaw", FileName);
+        return Path.Combine(UserFolders.Config(), FileName);
     }
 
     /// <summary>Writes a temporary file beside the target, flushes it to disk and renames it over the target.</summary>

@@ -63,6 +63,7 @@ public sealed class SettingsScreen : Behaviour
         var close = UiButtons.Round(card.Transform, "CloseButton", Icon.Cross, ButtonStyle.Back, AnchorPreset.TopRight, new Vector2(-20f, 20f), 90f);
         close.OnClick.AddListener(screen.Close);
         screen.BuildTabs(card.Transform, soundPanel);
+        UiBuild.Text(card.Transform, "VersionFooter", GameVersion.Title, 20f, UiPalette.InkSoft, AnchorPreset.BottomRight, new Vector2(-30f, -12f), new Vector2(400f, 30f), TextAnchor.MiddleRight);
         return screen;
     }
 
