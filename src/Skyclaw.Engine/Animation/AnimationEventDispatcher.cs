@@ -47,6 +47,48 @@ internal static class AnimationEventDispatcher
         return received;
     }
 
+    /// <summary>
+    /// Looks up now, for every behaviour on <paramref name="target"/>, the methods of every event the controller's
+    /// clips can raise, so the first footstep of play does not pay for the reflection (tens of kilobytes).
+    /// A behaviour added later is still looked up when its first event fires.
+    /// </summary>
+    public static void Prepare(GameObject target, AnimatorController controller)
+    {
+        var states = controller.States;
+        for (int s = 0; s < states.Count; s++)
+        {
+            if (states[s].Clip is { } clip)
+            {
+                Prepare(target, clip);
+            }
+
+            if (states[s].Blend is { } blend)
+            {
+                for (int c = 0; c < blend.Count; c++)
+                {
+                    Prepare(target, blend.ClipAt(c));
+                }
+            }
+        }
+    }
+
+    private static void Prepare(GameObject target, AnimationClip clip)
+    {
+        var components = target.Components;
+        var events = clip.Events;
+        for (int n = 0; n < events.Count; n++)
+        {
+            var e = events[n];
+            for (int i = 0; i < components.Count; i++)
+            {
+                if (components[i] is Behaviour b)
+                {
+                    Resolve(b.GetType(), e.FunctionName, e.Argument);
+                }
+            }
+        }
+    }
+
     private static Action<Behaviour, AnimationEvent>? Resolve(Type type, string name, AnimationEventArgument argument)
     {
         var key = (type, name, argument);

@@ -106,6 +106,15 @@ public sealed class Animator : Behaviour
         _playback.Enter(state, float.IsNaN(normalizedTime) ? 0f : normalizedTime, float.IsNaN(seconds) ? 0f : seconds);
     }
 
+    // By Start the object's behaviours are in place: their event methods are bound before the first frame of play.
+    protected override void Start()
+    {
+        if (_controller is not null)
+        {
+            AnimationEventDispatcher.Prepare(GameObject, _controller);
+        }
+    }
+
     protected override void OnEnable() => (_system = AnimationSystem.Current)?.Register(this);
 
     protected override void OnDisable()

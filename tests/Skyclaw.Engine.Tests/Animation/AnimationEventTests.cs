@@ -145,6 +145,38 @@ public class AnimationEventTests
         Assert.Equal(0, AnimationSystem.Current!.AnimatorCount);
     }
 
+    [Fact]
+    public void The_first_event_of_play_allocates_nothing_because_its_method_was_bound_at_start()
+    {
+        var loop = new EngineLoop();
+        var warm = new AnimatorController("Warm");
+        warm.AddState("Walk", new AnimationClip("Walk", 0.2f, true).AddEvent(0.5f, "PlayFootSound"));
+        var ears = Body(warm).GameObject.AddComponent<Listener>();
+        loop.RunFor(0.5f);
+        Assert.True(ears.Steps > 0);
+
+        // The event sits in a blend tree, and its receiver's type has never been seen before.
+        var c = new AnimatorController("C");
+        c.AddFloat("Speed");
+        c.AddState("Move", new BlendTree("Speed").Add(new AnimationClip("Pad", 1f, true).AddEvent(0.5f, "Stomp"), 0f));
+        var stomper = Body(c).GameObject.AddComponent<Stomper>();
+        loop.RunFor(0.4f);
+        Assert.Equal(0, stomper.Stomps);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        loop.RunFor(0.2f);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.Equal(1, stomper.Stomps);
+        Assert.Equal(0, allocated);
+    }
+
+    private sealed class Stomper : Behaviour
+    {
+        public int Stomps { get; private set; }
+
+        public void Stomp() => Stomps++;
+    }
+
     private sealed class Listener : Behaviour
     {
         public int Steps { get; private set; }
