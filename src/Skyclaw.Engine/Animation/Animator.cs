@@ -12,8 +12,10 @@ public sealed class Animator : Behaviour
 {
     private static readonly Action<Animator, AnimationEvent> FireEvent = static (a, e) => AnimationEventDispatcher.Fire(a.GameObject, e);
 
-    private readonly List<PassedSpan> _passed = [];
+    // Room for the spans of a cross-fade (the state left and the state entered) without growing in play.
+    private readonly List<PassedSpan> _passed = new(4);
     private AnimatorController? _controller;
+    private Rig? _rig;
     private AnimatorPlayback? _playback;
     private PoseMixer? _mixer;
     private AnimatorParameterValues? _parameters;
@@ -33,7 +35,15 @@ public sealed class Animator : Behaviour
     }
 
     /// <summary>The bones posed by the clips; without one the animator still runs states, travel and events.</summary>
-    public Rig? Rig { get; set; }
+    public Rig? Rig
+    {
+        get => _rig;
+        set
+        {
+            _rig = value;
+            PrepareMixer();
+        }
+    }
 
     /// <summary>Playback speed of everything (0 holds the pose and stops travel).</summary>
     public float Speed
@@ -113,6 +123,18 @@ public sealed class Animator : Behaviour
         {
             AnimationEventDispatcher.Prepare(GameObject, _controller);
         }
+
+        PrepareMixer();
+    }
+
+    // Made before play (bones may still be added to the rig between setting it and Start), not on the first
+    // evaluated frame: an animal that comes into play later would otherwise allocate its poses mid-game.
+    private void PrepareMixer()
+    {
+        if (_rig is not null && (_mixer is null || _mixer.Output.BoneCount != _rig.Count))
+        {
+            _mixer = new PoseMixer(_rig.Count);
+        }
     }
 
     protected override void OnEnable() => (_system = AnimationSystem.Current)?.Register(this);
@@ -134,9 +156,10 @@ public sealed class Animator : Behaviour
         float dt = (UseUnscaledTime ? Time.UnscaledDeltaTime : Time.FrameDeltaTime) * _speed;
         _passed.Clear();
         _playback.Advance(dt, _parameters.Values, _passed);
-        if (Rig is not null)
+        if (_rig is not null)
         {
-            (_mixer ??= new PoseMixer(Rig.Count)).Update(_playback, _parameters.Values, Rig);
+            PrepareMixer();
+            _mixer!.Update(_playback, _parameters.Values, _rig);
         }
 
         MoveBody(dt);
