@@ -1,11 +1,18 @@
 namespace Skyclaw.Engine.Audio;
 
-/// <summary>Sound data in memory: float samples from −1 to 1, interleaved left/right when stereo.</summary>
+/// <summary>
+/// Sound data in memory: 16-bit samples, interleaved left/right when stereo. Made from floats from −1 to 1 and
+/// mixed as floats again; kept at half the size, since the minutes of music alone would hold about 18 MB as floats
+/// and the ear cannot tell 16-bit from float at game volumes.
+/// </summary>
 public sealed class AudioClip
 {
     public const int DefaultSampleRate = 44100;
 
-    private AudioClip(string name, float[] samples, int channels, int sampleRate)
+    /// <summary>A stored sample is the float times this (rounded, then clipped to the 16-bit range).</summary>
+    public const float PcmScale = 32768f;
+
+    private AudioClip(string name, short[] samples, int channels, int sampleRate)
     {
         Name = name;
         Samples = samples;
@@ -27,12 +34,24 @@ public sealed class AudioClip
     /// <summary>Length in seconds.</summary>
     public float Length => FrameCount / (float)SampleRate;
 
-    /// <summary>The samples, interleaved when stereo.</summary>
-    public ReadOnlySpan<float> Data => Samples;
+    /// <summary>The stored 16-bit samples, interleaved when stereo.</summary>
+    public ReadOnlySpan<short> Pcm => Samples;
 
-    internal float[] Samples { get; }
+    internal short[] Samples { get; }
 
-    /// <summary>Makes a clip from a copy of <paramref name="samples"/> (interleaved when stereo).</summary>
+    /// <summary>The samples as floats from −1 to 1 (a new array: for checks and tools, not for play).</summary>
+    public float[] ToFloats()
+    {
+        var floats = new float[Samples.Length];
+        for (int i = 0; i < floats.Length; i++)
+        {
+            floats[i] = Samples[i] / PcmScale;
+        }
+
+        return floats;
+    }
+
+    /// <summary>Makes a clip from <paramref name="samples"/> (interleaved when stereo), stored as 16-bit.</summary>
     /// <exception cref="ArgumentException">The channel count, rate or sample count does not fit, or a sample is not a finite number.</exception>
     public static AudioClip Create(string name, float[] samples, int channels = 1, int sampleRate = DefaultSampleRate)
     {
@@ -53,15 +72,19 @@ public sealed class AudioClip
             throw new ArgumentException($"Clip '{name}': {samples.Length} samples do not split into {channels} channels.", nameof(samples));
         }
 
+        var pcm = new short[samples.Length];
         for (int i = 0; i < samples.Length; i++)
         {
-            if (!float.IsFinite(samples[i]))
+            float x = samples[i];
+            if (!float.IsFinite(x))
             {
                 throw new ArgumentException($"Clip '{name}': sample {i} is not a finite number.", nameof(samples));
             }
+
+            pcm[i] = (short)Math.Clamp(MathF.Round(x * PcmScale), short.MinValue, short.MaxValue);
         }
 
-        return new AudioClip(name, (float[])samples.Clone(), channels, sampleRate);
+        return new AudioClip(name, pcm, channels, sampleRate);
     }
 
     public override string ToString() => $"{Name} ({Length:0.###} s, {Channels} ch)";

@@ -20,7 +20,7 @@ internal static class ClipReader
         float leftTo,
         float rightTo)
     {
-        float[] data = clip.Samples;
+        short[] data = clip.Samples;
         int frames = clip.FrameCount;
         int n = output.Length / 2;
         if (frames == 0)
@@ -33,6 +33,12 @@ internal static class ClipReader
             return true;
         }
 
+        // The 16-bit scale is folded into the gains: one multiply per sample, as with float data.
+        const float unit = 1f / AudioClip.PcmScale;
+        leftFrom *= unit;
+        rightFrom *= unit;
+        leftTo *= unit;
+        rightTo *= unit;
         float leftStep = (leftTo - leftFrom) / n;
         float rightStep = (rightTo - rightFrom) / n;
         bool stereo = clip.Channels == 2;

@@ -28,14 +28,14 @@ internal static class ClipMeasure
     }
 
     /// <summary>The samples of the first or last <paramref name="seconds"/> of the clip (all channels).</summary>
-    public static ReadOnlySpan<float> Head(AudioClip clip, float seconds) => clip.Data[..(Frames(clip, seconds) * clip.Channels)];
+    public static ReadOnlySpan<float> Head(AudioClip clip, float seconds) => clip.ToFloats()[..(Frames(clip, seconds) * clip.Channels)];
 
-    public static ReadOnlySpan<float> Tail(AudioClip clip, float seconds) => clip.Data[^(Frames(clip, seconds) * clip.Channels)..];
+    public static ReadOnlySpan<float> Tail(AudioClip clip, float seconds) => clip.ToFloats()[^(Frames(clip, seconds) * clip.Channels)..];
 
     /// <summary>The average step from one sample to the next in a channel: how much the sound moves by itself.</summary>
     public static float MeanStep(AudioClip clip, int channel)
     {
-        var d = clip.Data;
+        var d = clip.ToFloats();
         double sum = 0;
         for (int i = channel + clip.Channels; i < d.Length; i += clip.Channels)
         {
@@ -46,12 +46,12 @@ internal static class ClipMeasure
     }
 
     /// <summary>The step from the last sample round to the first, as a loop plays it.</summary>
-    public static float SeamStep(AudioClip clip, int channel) => MathF.Abs(clip.Data[channel] - clip.Data[^(clip.Channels - channel)]);
+    public static float SeamStep(AudioClip clip, int channel) => MathF.Abs(clip.ToFloats()[channel] - clip.ToFloats()[^(clip.Channels - channel)]);
 
     /// <summary>Sign changes per second of the channel average: higher for brighter, higher-pitched sounds.</summary>
     public static float CrossingsPerSecond(AudioClip clip)
     {
-        var d = clip.Data;
+        var d = clip.ToFloats();
         int crossings = 0;
         float previous = 0f;
         for (int f = 0; f < clip.FrameCount; f++)

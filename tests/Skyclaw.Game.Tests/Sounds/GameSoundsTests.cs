@@ -41,8 +41,8 @@ public class GameSoundsTests
         Assert.NotNull(clip);
         Assert.Equal(name, clip.Name);
         Assert.Equal(AudioClip.DefaultSampleRate, clip.SampleRate);
-        Assert.True(ClipMeasure.Rms(clip.Data) > 0.03f, $"{name} is nearly silent");
-        Assert.InRange(ClipMeasure.Peak(clip.Data), 0.5f, 0.9f);
+        Assert.True(ClipMeasure.Rms(clip.ToFloats()) > 0.03f, $"{name} is nearly silent");
+        Assert.InRange(ClipMeasure.Peak(clip.ToFloats()), 0.5f, 0.9f);
     }
 
     [Theory]
