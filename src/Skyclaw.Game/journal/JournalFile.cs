@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Text;
 using System.Text.Json;
 using Skyclaw.Game.Settings;
@@ -15,6 +16,19 @@ public static class JournalFile
     public const string FileName = "journal.json";
 
     private static readonly JsonDocumentOptions ReadOptions = new() { AllowTrailingCommas = true, CommentHandling = JsonCommentHandling.Skip };
+    private static readonly byte[] NewLine = Encoding.UTF8.GetBytes(Environment.NewLine);
+    private static readonly Comparison<KeyValuePair<string, int>> ByKind = static (a, b) => string.CompareOrdinal(a.Key, b.Key);
+
+    // The journal is written every few seconds in play: its text, its writer, its sorted kills and its
+    // temporary path are kept and reused, so a save allocates next to nothing (one per thread: tests run in parallel).
+    [ThreadStatic]
+    private static ArrayBufferWriter<byte>? _buffer;
+    [ThreadStatic]
+    private static Utf8JsonWriter? _writer;
+    [ThreadStatic]
+    private static List<KeyValuePair<string, int>>? _kills;
+    [ThreadStatic]
+    private static (string Path, string Temp) _temp;
 
     public static string PathIn(string folder) => System.IO.Path.Combine(folder, FileName);
 
@@ -76,39 +90,58 @@ public static class JournalFile
     {
         try
         {
-            SettingsFile.WriteAtomically(path, ToJson(record));
+            if (_temp.Path != path)
+            {
+                _temp = (path, SettingsFile.TemporaryFor(path));
+            }
+
+            SettingsFile.WriteAtomically(path, _temp.Temp, Serialize(record));
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
+            // The folder is made again at the next try, in case it was taken away.
+            _temp = default;
             Log.Warn($"{FileName}: cannot write {path} ({e.Message}); the journal is kept in memory");
             return false;
         }
     }
 
-    public static string ToJson(JournalRecord record)
-    {
-        using var stream = new MemoryStream();
-        using (var w = new Utf8JsonWriter(stream, new JsonWriterOptions { Indented = true }))
-        {
-            w.WriteStartObject();
-            w.WriteStartObject(nameof(record.Kills));
-            foreach (var (kind, count) in record.Kills.OrderBy(k => k.Key, StringComparer.Ordinal))
-            {
-                w.WriteNumber(kind, count);
-            }
+    public static string ToJson(JournalRecord record) => Encoding.UTF8.GetString(Serialize(record));
 
-            w.WriteEndObject();
-            w.WriteNumber(nameof(record.PreyCaught), record.PreyCaught);
-            w.WriteNumber(nameof(record.CarcassesEaten), record.CarcassesEaten);
-            w.WriteNumber(nameof(record.MetresWalked), Math.Round(record.MetresWalked, 2));
-            w.WriteNumber(nameof(record.MetresFlown), Math.Round(record.MetresFlown, 2));
-            w.WriteNumber(nameof(record.LongestFlight), Math.Round(record.LongestFlight, 2));
-            w.WriteNumber(nameof(record.SecondsPlayed), Math.Round(record.SecondsPlayed, 2));
-            w.WriteEndObject();
+    /// <summary>The file's bytes, in a buffer reused by the next call on this thread.</summary>
+    private static ReadOnlySpan<byte> Serialize(JournalRecord record)
+    {
+        var buffer = _buffer ??= new ArrayBufferWriter<byte>(1024);
+        buffer.ResetWrittenCount();
+        var w = _writer ??= new Utf8JsonWriter(buffer, new JsonWriterOptions { Indented = true });
+        w.Reset(buffer);
+        var kills = _kills ??= [];
+        kills.Clear();
+        foreach (var kill in record.Kills)
+        {
+            kills.Add(kill);
         }
 
-        return Encoding.UTF8.GetString(stream.ToArray()) + Environment.NewLine;
+        kills.Sort(ByKind);
+        w.WriteStartObject();
+        w.WriteStartObject(nameof(record.Kills));
+        foreach (var (kind, count) in kills)
+        {
+            w.WriteNumber(kind, count);
+        }
+
+        w.WriteEndObject();
+        w.WriteNumber(nameof(record.PreyCaught), record.PreyCaught);
+        w.WriteNumber(nameof(record.CarcassesEaten), record.CarcassesEaten);
+        w.WriteNumber(nameof(record.MetresWalked), Math.Round(record.MetresWalked, 2));
+        w.WriteNumber(nameof(record.MetresFlown), Math.Round(record.MetresFlown, 2));
+        w.WriteNumber(nameof(record.LongestFlight), Math.Round(record.LongestFlight, 2));
+        w.WriteNumber(nameof(record.SecondsPlayed), Math.Round(record.SecondsPlayed, 2));
+        w.WriteEndObject();
+        w.Flush();
+        buffer.Write(NewLine);
+        return buffer.WrittenSpan;
     }
 
     private static void ReadFields(JsonElement root, JournalRecord record, List<string> bad)

@@ -49,6 +49,39 @@ internal static class SettingsFile
         }
     }
 
+    /// <summary>
+    /// As <see cref="WriteAtomically(string, string)"/> for bytes ready to write, into a temporary file whose
+    /// path the caller keeps (a save made every few seconds in play then makes no strings and no buffers).
+    /// The folder must exist.
+    /// </summary>
+    public static void WriteAtomically(string path, string temp, ReadOnlySpan<byte> bytes)
+    {
+        try
+        {
+            using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None, bufferSize: 0))
+            {
+                stream.Write(bytes);
+                stream.Flush(flushToDisk: true);
+            }
+
+            File.Move(temp, path, overwrite: true);
+        }
+        catch
+        {
+            TryDelete(temp);
+            throw;
+        }
+    }
+
+    /// <summary>The temporary file <see cref="WriteAtomically(string, string, ReadOnlySpan{byte})"/> writes for
+    /// <paramref name="path"/>; its folder is made if missing.</summary>
+    public static string TemporaryFor(string path)
+    {
+        string folder = Path.GetDirectoryName(Path.GetFullPath(path))!;
+        Directory.CreateDirectory(folder);
+        return Path.Combine(folder, StaleTempFiles.NameFor(Path.GetFileName(path)));
+    }
+
     /// <summary>Removes what a save killed before its rename left beside <paramref name="path"/>.</summary>
     public static void SweepTemporaryFiles(string path)
     {

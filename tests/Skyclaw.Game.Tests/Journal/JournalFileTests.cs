@@ -31,6 +31,40 @@ public sealed class JournalFileTests : IDisposable
     }
 
     [Fact]
+    public void A_save_in_play_writes_the_new_counts_and_allocates_next_to_nothing()
+    {
+        var record = new JournalRecord { MetresWalked = 10 };
+        record.Kills["Wolf"] = 1;
+        record.Kills["Deer"] = 2;
+        JournalFile.Write(File, record);
+        record.MetresWalked = 2048.75;
+        record.Kills["Deer"] = 3;
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Assert.True(JournalFile.Write(File, record));
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        var back = JournalFile.Read(File);
+        Assert.Equal(2048.75, back.MetresWalked);
+        Assert.Equal(3, back.Kills["Deer"]);
+        // A file handle and its stream are all a save may make (it once made some 30 KB of text and buffers).
+        Assert.InRange(allocated, 0, 1024);
+    }
+
+    [Fact]
+    public void A_journal_is_written_with_its_kills_sorted_by_kind()
+    {
+        var record = new JournalRecord();
+        record.Kills["Zebra"] = 1;
+        record.Kills["Boar"] = 2;
+        record.Kills["Deer"] = 3;
+        string json = JournalFile.ToJson(record);
+        Assert.True(json.IndexOf("Boar", StringComparison.Ordinal) < json.IndexOf("Deer", StringComparison.Ordinal));
+        Assert.True(json.IndexOf("Deer", StringComparison.Ordinal) < json.IndexOf("Zebra", StringComparison.Ordinal));
+        Assert.EndsWith("}" + Environment.NewLine, json, StringComparison.Ordinal);
+    }
+
+    [Fact]
     public void A_write_cut_off_before_its_rename_leaves_the_old_journal_whole()
     {
         var old = new JournalRecord { PreyCaught = 7 };
