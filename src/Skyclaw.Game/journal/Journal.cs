@@ -10,6 +10,7 @@ public static class Journal
 {
     private static JournalRecord? _record;
     private static string? _folder;
+    private static string? _path;
 
     /// <summary>Whether something was counted since the last write.</summary>
     public static bool Dirty { get; private set; }
@@ -23,8 +24,10 @@ public static class Journal
             if (_record is null || _folder != folder)
             {
                 _folder = folder;
+                _path = JournalFile.PathIn(folder);
                 // A damaged file, kept aside as it was, is written again at once with what could be read.
-                _record = JournalFile.Read(JournalFile.PathIn(folder), out bool damaged);
+                _record = JournalFile.Read(_path, out bool damaged);
+                JournalFile.Prepare(_path, _record);
                 Dirty = damaged;
                 Save();
             }
@@ -58,9 +61,9 @@ public static class Journal
     /// <summary>Writes the journal if anything changed.</summary>
     public static void Save()
     {
-        if (Dirty && _record is not null && _folder is not null)
+        if (Dirty && _record is not null && _path is not null)
         {
-            Dirty = !JournalFile.Write(JournalFile.PathIn(_folder), _record);
+            Dirty = !JournalFile.Write(_path, _record);
         }
     }
 
@@ -69,6 +72,7 @@ public static class Journal
     {
         _record = null;
         _folder = null;
+        _path = null;
         Dirty = false;
     }
 }

@@ -107,6 +107,25 @@ public static class JournalFile
         }
     }
 
+    /// <summary>
+    /// Readies the writing of <paramref name="record"/> to <paramref name="path"/> without writing: the JSON
+    /// writer's first use alone makes some 37 KB, which would otherwise land in the middle of play.
+    /// </summary>
+    public static void Prepare(string path, JournalRecord record)
+    {
+        try
+        {
+            _temp = (path, SettingsFile.TemporaryFor(path));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // The first write tries again and reports what fails.
+            _temp = default;
+        }
+
+        _ = Serialize(record);
+    }
+
     public static string ToJson(JournalRecord record) => Encoding.UTF8.GetString(Serialize(record));
 
     /// <summary>The file's bytes, in a buffer reused by the next call on this thread.</summary>

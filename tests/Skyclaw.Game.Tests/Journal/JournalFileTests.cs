@@ -51,6 +51,34 @@ public sealed class JournalFileTests : IDisposable
         Assert.InRange(allocated, 0, 1024);
     }
 
+    [Theory]
+    [InlineData(true, 0, 1024)]
+    [InlineData(false, 1024, long.MaxValue)]
+    public void The_first_save_after_the_journal_is_prepared_allocates_next_to_nothing(bool prepared, long least, long most)
+    {
+        var record = new JournalRecord { PreyCaught = 1 };
+        record.Kills["Goat"] = 1;
+        long allocated = -1;
+        // A thread of its own: the buffers kept for saving are per thread, so none is ready beforehand.
+        var thread = new Thread(() =>
+        {
+            if (prepared)
+            {
+                JournalFile.Prepare(File, record);
+            }
+
+            record.PreyCaught = 2;
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            JournalFile.Write(File, record);
+            allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        });
+        thread.Start();
+        thread.Join();
+
+        Assert.Equal(2, JournalFile.Read(File).PreyCaught);
+        Assert.InRange(allocated, least, most);
+    }
+
     [Fact]
     public void A_journal_is_written_with_its_kills_sorted_by_kind()
     {
