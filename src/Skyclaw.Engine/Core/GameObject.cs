@@ -1,3 +1,5 @@
+using System.Buffers;
+
 namespace Skyclaw.Engine.Core;
 
 /// <summary>
@@ -270,9 +272,53 @@ public sealed class GameObject
         }
 
         ActiveInHierarchy = now;
-        // Callbacks may add or remove components and children: walk copies.
-        foreach (var c in _components.ToArray())
+        // Callbacks may add or remove components and children: walk copies. Showing and hiding happen all
+        // through play (markers, HUD pieces), so the copies are rented, not made.
+        int count = _components.Count;
+        var components = ArrayPool<Component>.Shared.Rent(count);
+        _components.CopyTo(components);
+        try
         {
+            if (!RefreshComponents(components, count, now))
+            {
+                return;
+            }
+        }
+        finally
+        {
+            Array.Clear(components, 0, count);
+            ArrayPool<Component>.Shared.Return(components);
+        }
+
+        var list = Transform.Children;
+        int n = list.Count;
+        var children = ArrayPool<Transform>.Shared.Rent(n);
+        for (int i = 0; i < n; i++)
+        {
+            children[i] = list[i];
+        }
+
+        try
+        {
+            for (int i = 0; i < n; i++)
+            {
+                children[i].GameObject.RefreshHierarchyActive();
+            }
+        }
+        finally
+        {
+            Array.Clear(children, 0, n);
+            ArrayPool<Transform>.Shared.Return(children);
+        }
+    }
+
+    /// <summary>Wakes, enables or disables each component; false when a callback hid or showed this object
+    /// again (that call then finished the walk).</summary>
+    private bool RefreshComponents(Component[] components, int count, bool now)
+    {
+        for (int i = 0; i < count; i++)
+        {
+            var c = components[i];
             if (c.IsDestroyed || c.GameObject != this)
             {
                 continue;
@@ -301,15 +347,11 @@ public sealed class GameObject
 
             if (ActiveInHierarchy != now)
             {
-                // A callback hid or showed this object again; that call finished the walk.
-                return;
+                return false;
             }
         }
 
-        foreach (var child in Transform.Children.ToArray())
-        {
-            child.GameObject.RefreshHierarchyActive();
-        }
+        return true;
     }
 
     internal void DestroyNow()
