@@ -5,7 +5,7 @@ namespace Skyclaw.Game.Accessibility;
 
 /// <summary>
 /// Arrowheads pointing in sixteen directions (the UI draws no rotated pictures, so each direction is its own
-/// picture), made the first time each is needed.
+/// picture), all made the first time one is needed, so an arrow turning round in play makes none.
 /// </summary>
 public static class ArrowSprites
 {
@@ -33,6 +33,16 @@ public static class ArrowSprites
             return made;
         }
 
+        for (int i = 0; i < Directions; i++)
+        {
+            Made[i] ??= Make(i);
+        }
+
+        return Made[index]!;
+    }
+
+    private static Sprite Make(int index)
+    {
         float angle = index * MathF.Tau / Directions;
         var texture = new Texture2D($"threat-arrow-{index}", Texels, Texels);
         for (int y = 0; y < Texels; y++)
@@ -46,7 +56,7 @@ public static class ArrowSprites
             }
         }
 
-        return Made[index] = new Sprite(texture, name: $"threat-arrow-{index}");
+        return new Sprite(texture, name: $"threat-arrow-{index}");
     }
 
     /// <summary>A signed distance (negative inside) to an arrowhead with a notched back, turned by <paramref name="angle"/>.</summary>

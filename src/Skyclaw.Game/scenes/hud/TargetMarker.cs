@@ -66,8 +66,18 @@ public sealed class TargetMarker : Behaviour
         return DistanceTexts[m] ??= $"{m} m";
     }
 
+    /// <summary>Makes every cached distance text now: walking towards a target would otherwise make one each metre.</summary>
+    public static void PrepareDistanceTexts()
+    {
+        for (int m = 0; m <= LongestCachedDistance; m++)
+        {
+            DistanceTexts[m] ??= $"{m} m";
+        }
+    }
+
     public static TargetMarker Build(HudWidgets widgets)
     {
+        PrepareDistanceTexts();
         var canvas = UiBuild.Canvas("Target marker", SortOrder);
         canvas.KeyboardNavigation = false;
         var marker = canvas.GameObject.AddComponent<TargetMarker>();
