@@ -20,6 +20,7 @@ public static class Program
         new Game.MemorySuite(),
         new Game.SimulationSuite(),
         new Game.SteeringSuite(),
+        new Game.SightLineSuite(),
         new Soak.SoakSuite(),
     ];
 
