@@ -78,6 +78,7 @@ internal sealed class DesktopApp
             loop.AddSystem(FramePhase.Draw, renderer.Draw);
             code = StartContent(loop) ? RunFrames(loop, sound) : ExitFailed;
             Application.Quit();
+            Application.NotifyQuitting();
             PlayerPrefs.Flush();
         }
 
