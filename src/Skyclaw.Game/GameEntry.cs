@@ -20,6 +20,7 @@ public static class GameEntry
 
         PlayerPrefs.Open(Application.DataPath);
         GameSettings.LoadOnce();
+        PendingSettingsSave.Install();
         // Music takes about a second to compose: make every sound on worker threads while the splash shows.
         _ = GameSounds.PrepareAllAsync();
         RegisterScenes();
