@@ -22,6 +22,7 @@ public static class Program
         new Game.RealAppSuite(),
         new Bare.GameBareSuite(),
         new Game.SteeringSuite(),
+        new Game.SightLineSuite(),
         new Soak.SoakSuite(),
     ];
 

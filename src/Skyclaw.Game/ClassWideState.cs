@@ -38,5 +38,6 @@ public static class ClassWideState
         LaunchSettings.StartLevel = 0;
         LaunchSettings.StartAnimal = -1;
         GraphicsKeeper.ForgetAskedDisplay();
+        PendingSettingsSave.Forget();
     }
 }

@@ -20,6 +20,9 @@ public static class GameEntry
 
         PlayerPrefs.Open(Application.DataPath);
         GameSettings.LoadOnce();
+        PendingSettingsSave.Install();
+        // Read now, so that a damaged journal is reported and set aside at start rather than in the first level.
+        _ = Journal.Journal.Current;
         // Music takes about a second to compose: make every sound on worker threads while the splash shows.
         _ = GameSounds.PrepareAllAsync();
         RegisterScenes();

@@ -86,6 +86,7 @@ internal sealed class DesktopApp
             using var trim = new LoadMemoryTrim();
             code = StartContent(loop) ? RunFrames(loop, sound, trim) : ExitFailed;
             Application.Quit();
+            Application.NotifyQuitting();
             PlayerPrefs.Flush();
         }
 

@@ -15,6 +15,32 @@ public static class Application
 
     public static void Quit() => QuitRequested = true;
 
+    /// <summary>Raised once as the app shuts down, whichever way it was closed (the game's Quit, the window's close
+    /// button, the window manager's close key): last writes that were waiting for a quiet moment happen here.</summary>
+    public static event Action? Quitting;
+
+    /// <summary>Called by the app as it shuts down, before the preferences are flushed. A handler that fails is
+    /// logged and the others still run.</summary>
+    public static void NotifyQuitting()
+    {
+        if (Quitting is not { } handlers)
+        {
+            return;
+        }
+
+        foreach (var handler in handlers.GetInvocationList().Cast<Action>())
+        {
+            try
+            {
+                handler();
+            }
+            catch (Exception e)
+            {
+                Log.Error($"A quit handler ({handler.Method.DeclaringType?.Name}.{handler.Method.Name}) failed: {e}");
+            }
+        }
+    }
+
     internal static void ResetQuit() => QuitRequested = false;
 
     /// <summary>Opens an http or https link in the desktop's browser. Anything else is refused with a warning.</summary>

@@ -22,6 +22,9 @@ public sealed class ThreatArrows : Behaviour
 
     public Canvas? Canvas { get; set; }
 
+    /// <summary>While set (the photo mode), no arrow shows whatever threatens.</summary>
+    public bool Held { get; set; }
+
     public static bool IsThreat(EnemyAI ai) =>
         ai.WildAnimal && !ai.IsDestroyed && ai.GameObject.ActiveInHierarchy
         && ai._currentState is EnemyAI.enemyStates.Chase or EnemyAI.enemyStates.Attack;
@@ -29,7 +32,7 @@ public sealed class ThreatArrows : Behaviour
     protected override void Update()
     {
         int shown = 0;
-        if (GameSettings.Current.Cues.ThreatArrows && Camera.Main is { } camera && Canvas is { } canvas)
+        if (!Held && GameSettings.Current.Cues.ThreatArrows && Camera.Main is { } camera && Canvas is { } canvas)
         {
             Lookup();
             var screen = new Vector2(Screen.Width, Screen.Height);

@@ -1,6 +1,7 @@
 using System.Buffers;
 using System.Text;
 using System.Text.Json;
+using Skyclaw.Engine.Storage;
 using Skyclaw.Game.Settings;
 
 namespace Skyclaw.Game.Journal;
@@ -30,6 +31,9 @@ public static class JournalFile
     [ThreadStatic]
     private static (string Path, string Temp) _temp;
 
+    /// <summary>Far more than a lifetime of play writes; a larger file is no journal and is set aside unread.</summary>
+    public const int MaxBytes = 1024 * 1024;
+
     public static string PathIn(string folder) => System.IO.Path.Combine(folder, FileName);
 
     /// <summary>The journal in <paramref name="path"/>, or a fresh one. Never throws.</summary>
@@ -41,38 +45,27 @@ public static class JournalFile
     {
         damaged = false;
         var record = new JournalRecord();
-        string text;
-        try
+        StaleTempFiles.Sweep(System.IO.Path.GetDirectoryName(System.IO.Path.GetFullPath(path))!, FileName);
+        if (!File.Exists(path) && !Directory.Exists(path))
         {
-            if (!File.Exists(path))
-            {
-                return record;
-            }
-
-            text = File.ReadAllText(path);
+            return record;
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+
+        var read = BoundedFile.Read(path, MaxBytes, out byte[] bytes, out string? problem);
+        if (read == BoundedRead.Unreadable)
         {
-            Log.Warn($"{FileName}: cannot read {path} ({e.Message}); the journal starts fresh for this run");
+            Log.Warn($"{FileName}: {path} {problem}; the journal starts fresh for this run and the file is left as it is");
             return record;
         }
 
         var bad = new List<string>();
-        try
+        if (read != BoundedRead.Read)
         {
-            using var doc = JsonDocument.Parse(text, ReadOptions);
-            if (doc.RootElement.ValueKind != JsonValueKind.Object)
-            {
-                bad.Add("the whole file (it must be one object in braces)");
-            }
-            else
-            {
-                ReadFields(doc.RootElement, record, bad);
-            }
+            bad.Add($"the whole file (it {problem})");
         }
-        catch (JsonException e)
+        else
         {
-            bad.Add($"the whole file (not valid JSON: {e.Message})");
+            ReadText(SettingsFile.Decode(bytes), record, bad);
         }
 
         if (bad.Count > 0)
@@ -163,46 +156,103 @@ public static class JournalFile
         return buffer.WrittenSpan;
     }
 
+    private static void ReadText(string text, JournalRecord record, List<string> bad)
+    {
+        try
+        {
+            using var doc = JsonDocument.Parse(text, ReadOptions);
+            if (doc.RootElement.ValueKind != JsonValueKind.Object)
+            {
+                bad.Add("the whole file (it must be one object in braces)");
+                return;
+            }
+
+            ReadFields(doc.RootElement, record, bad);
+        }
+        catch (JsonException e)
+        {
+            bad.Add($"the whole file (not valid JSON: {e.Message})");
+        }
+    }
+
     private static void ReadFields(JsonElement root, JournalRecord record, List<string> bad)
     {
-        if (root.TryGetProperty(nameof(record.Kills), out var kills))
+        // Fields are walked rather than looked up by name: a name spelt with a lone surrogate escape ("\udc00")
+        // is no text at all, and reading it throws.
+        foreach (var field in root.EnumerateObject())
         {
-            if (kills.ValueKind != JsonValueKind.Object)
+            if (!TryName(field, out string name))
             {
-                bad.Add(nameof(record.Kills));
+                bad.Add(Unreadable(field));
+                continue;
+            }
+
+            var value = field.Value;
+            switch (name)
+            {
+                case nameof(record.Kills): ReadKills(value, record, bad); break;
+                case nameof(record.PreyCaught): record.PreyCaught = (int)Count(value, name, bad, whole: true); break;
+                case nameof(record.CarcassesEaten): record.CarcassesEaten = (int)Count(value, name, bad, whole: true); break;
+                case nameof(record.MetresWalked): record.MetresWalked = Count(value, name, bad); break;
+                case nameof(record.MetresFlown): record.MetresFlown = Count(value, name, bad); break;
+                case nameof(record.LongestFlight): record.LongestFlight = Count(value, name, bad); break;
+                case nameof(record.SecondsPlayed): record.SecondsPlayed = Count(value, name, bad); break;
+                default: break;
+            }
+        }
+    }
+
+    private static void ReadKills(JsonElement kills, JournalRecord record, List<string> bad)
+    {
+        if (kills.ValueKind != JsonValueKind.Object)
+        {
+            bad.Add(nameof(record.Kills));
+            return;
+        }
+
+        foreach (var kind in kills.EnumerateObject())
+        {
+            if (!TryName(kind, out string name))
+            {
+                bad.Add($"{nameof(record.Kills)}.{Unreadable(kind)}");
+            }
+            else if (kind.Value.ValueKind == JsonValueKind.Number && kind.Value.TryGetInt32(out int n) && n >= 0 && name.Length > 0)
+            {
+                record.Kills[name] = n;
             }
             else
             {
-                foreach (var kind in kills.EnumerateObject())
-                {
-                    if (kind.Value.ValueKind == JsonValueKind.Number && kind.Value.TryGetInt32(out int n) && n >= 0 && kind.Name.Length > 0)
-                    {
-                        record.Kills[kind.Name] = n;
-                    }
-                    else
-                    {
-                        bad.Add($"{nameof(record.Kills)}.{kind.Name}");
-                    }
-                }
+                bad.Add($"{nameof(record.Kills)}.{name}");
             }
         }
+    }
 
-        record.PreyCaught = (int)Count(root, nameof(record.PreyCaught), bad, whole: true);
-        record.CarcassesEaten = (int)Count(root, nameof(record.CarcassesEaten), bad, whole: true);
-        record.MetresWalked = Count(root, nameof(record.MetresWalked), bad);
-        record.MetresFlown = Count(root, nameof(record.MetresFlown), bad);
-        record.LongestFlight = Count(root, nameof(record.LongestFlight), bad);
-        record.SecondsPlayed = Count(root, nameof(record.SecondsPlayed), bad);
+    private static bool TryName(JsonProperty field, out string name)
+    {
+        try
+        {
+            name = field.Name;
+            return true;
+        }
+        catch (InvalidOperationException)
+        {
+            name = string.Empty;
+            return false;
+        }
+    }
+
+    /// <summary>A field whose name is no text, named as the file spells it.</summary>
+    private static string Unreadable(JsonProperty field)
+    {
+        string raw = field.ToString();
+        int colon = raw.IndexOf("\":", StringComparison.Ordinal);
+        string spelt = colon > 0 ? raw[..(colon + 1)] : raw;
+        return (spelt.Length <= 40 ? spelt : spelt[..37] + "...") + " (a name that is not readable text)";
     }
 
     /// <summary>A field that must be a number of zero or more (a whole one if asked); 0 when missing or bad.</summary>
-    private static double Count(JsonElement root, string name, List<string> bad, bool whole = false)
+    private static double Count(JsonElement value, string name, List<string> bad, bool whole = false)
     {
-        if (!root.TryGetProperty(name, out var value))
-        {
-            return 0;
-        }
-
         if (value.ValueKind == JsonValueKind.Number && value.TryGetDouble(out double d) && double.IsFinite(d) && d >= 0
             && (!whole || (d == Math.Floor(d) && d <= int.MaxValue)))
         {
@@ -213,23 +263,33 @@ public static class JournalFile
         return 0;
     }
 
+    /// <summary>Moves the file (or a folder in its place) to a dated name beside it: moving, unlike copying, also
+    /// works for a huge file or a folder, and the original stays byte for byte.</summary>
     private static string KeepAside(string path)
     {
         try
         {
             string stamp = DateTime.Now.ToString("yyyyMMdd-HHmmss", System.Globalization.CultureInfo.InvariantCulture);
-            string copy = path + ".corrupt-" + stamp;
-            for (int n = 2; File.Exists(copy); n++)
+            string aside = path + ".corrupt-" + stamp;
+            for (int n = 2; File.Exists(aside) || Directory.Exists(aside); n++)
             {
-                copy = $"{path}.corrupt-{stamp}-{n}";
+                aside = $"{path}.corrupt-{stamp}-{n}";
             }
 
-            File.Copy(path, copy);
-            return $"; the file as it was is kept as {copy}";
+            if (Directory.Exists(path))
+            {
+                Directory.Move(path, aside);
+            }
+            else
+            {
+                File.Move(path, aside);
+            }
+
+            return $"; the file as it was is kept as {aside}";
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            return $"; the file could not be copied aside ({e.Message})";
+            return $"; the file could not be set aside ({e.Message})";
         }
     }
 }

@@ -2,13 +2,14 @@ using Skyclaw.Engine.Packages.Cameras;
 using Skyclaw.Engine.Rendering;
 using Skyclaw.Engine.UI;
 using Skyclaw.Game.Scenes.Hud;
+using Skyclaw.Game.Scenes.Prefabs;
 using Skyclaw.Game.Settings;
 
 namespace Skyclaw.Game.Photo;
 
 /// <summary>
-/// Photo mode: game time stands still (the countdown and every timed sequence with it), the HUD and the banners
-/// go, and the camera is free: move with the move keys, up and down with the climb keys, look with the mouse
+/// Photo mode: game time stands still (the countdown and every timed sequence with it), the HUD, the banners, the
+/// animals' name labels and the threat arrows go, and the camera is free: move with the move keys, up and down with the climb keys, look with the mouse
 /// (right button held) or the arrows, tilt with the turn keys, the wheel for the field of view. F12 or a left click
 /// saves the picture at the window's size into the screenshots folder and says where. Esc (or the photo key)
 /// leaves, and everything is as it was.
@@ -23,6 +24,7 @@ public sealed class PhotoMode : Behaviour
 
     private float _scaleBefore;
     private bool _hudBefore;
+    private bool _namesBefore;
     private bool _fromPause;
     private Camera? _camera;
     private CameraBrain? _brain;
@@ -72,6 +74,12 @@ public sealed class PhotoMode : Behaviour
         Time.TimeScale = 0f;
         _hudBefore = Widgets.Canvas.GameObject.ActiveSelf;
         Widgets.Canvas.GameObject.SetActive(false);
+        _namesBefore = AnimalNameLayer.LabelsShown;
+        AnimalNameLayer.SetShown(false);
+        if (Widgets.Threats is { } threats)
+        {
+            threats.Held = true;
+        }
 
         _camera = camera;
         _cameraPosition = camera.Transform.Position;
@@ -114,6 +122,12 @@ public sealed class PhotoMode : Behaviour
         }
 
         Widgets.Canvas.GameObject.SetActive(_hudBefore);
+        AnimalNameLayer.SetShown(_namesBefore);
+        if (Widgets.Threats is { } threats)
+        {
+            threats.Held = false;
+        }
+
         Time.TimeScale = _scaleBefore;
         if (_fromPause)
         {

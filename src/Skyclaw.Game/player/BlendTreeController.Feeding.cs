@@ -1,3 +1,5 @@
+using Skyclaw.Engine.Storage;
+
 namespace Skyclaw.Game;
 
 /// <summary>Eating a carcass, drinking, and the healing after a caught prey.</summary>
@@ -12,7 +14,7 @@ public sealed partial class BlendTreeController
     /// </summary>
     public void Eat()
     {
-        bool tutorial = MainMenu.levelNumber == 1;
+        bool tutorial = InTutorial();
         var carcass = TriggerCheck.DeadAnimal;
         bool hasCarcass = carcass is not null && !carcass.IsDestroyed;
         if (!tutorial && hasCarcass && LionJaw is not null)
@@ -40,6 +42,12 @@ public sealed partial class BlendTreeController
         Journal.Journal.CarcassEaten();
         StartCoroutine(EatingCoroutine(carcass!));
     }
+
+    /// <summary>
+    /// The level number is left as it was by the last story level chosen, so free mode started after a round of
+    /// the tutorial still reads 1: the mode tells it apart.
+    /// </summary>
+    private static bool InTutorial() => MainMenu.levelNumber == 1 && PlayerPrefs.GetInt("ModeToPlay") != 1;
 
     /// <summary>Drinking is the animation only; the water zone shows and hides the button.</summary>
     public void Drink() => animator?.SetTrigger("Drink");

@@ -1,6 +1,7 @@
 using Skyclaw.Engine.UI;
 using Skyclaw.Game.Scenes.Hud;
 using Skyclaw.Game.Scenes.Ui;
+using Skyclaw.Game.Settings;
 
 namespace Skyclaw.Game.WorldMap;
 
@@ -8,8 +9,6 @@ namespace Skyclaw.Game.WorldMap;
 /// marker layer and the player's arrow over it, a line of help and a close button.</summary>
 public static class WorldMapBuild
 {
-    public const string Help = "Wheel: zoom    Drag: move    M or Esc: close";
-
     public static WorldMapScreen Build(Transform overlay, HudWidgets widgets)
     {
         var dim = UiPanels.Dim(overlay, "WorldMap", active: false);
@@ -31,7 +30,9 @@ public static class WorldMapBuild
         var arrow = UiBuild.Image(square.Transform, "PlayerArrow", null, Color.FromHex("#ffad33"), AnchorPreset.Center, Vector2.Zero, new Vector2(40f));
         arrow.PreserveAspect = true;
 
-        UiBuild.Text(card.Transform, "Help", Help, 26f, UiPalette.InkSoft, AnchorPreset.BottomCenter, new Vector2(0f, -12f), new Vector2(900f, 40f));
+        var help = UiBuild.Text(card.Transform, "Help", string.Empty, 26f, UiPalette.InkSoft, AnchorPreset.BottomCenter, new Vector2(0f, -12f), new Vector2(900f, 40f));
+        help.BestFit = true;
+        HudKeyTags.Follow(help.Transform, WorldMapHelp.Line);
 
         var screen = dim.GameObject.AddComponent<WorldMapScreen>();
         screen.Widgets = widgets;

@@ -89,6 +89,33 @@ public class SpringArmTests
         Assert.Equal(1f, bush.Fade);
     }
 
+    [Theory]
+    [InlineData(1.6f, -1f, true)]
+    [InlineData(-1.7f, -0.5f, true)]
+    [InlineData(1.6f, -7f, false)]
+    [InlineData(2.3f, -1f, false)]
+    public void Foliage_beside_the_line_fades_when_it_would_hide_part_of_the_animal_not_when_it_is_only_beside_the_camera(float side, float z, bool fades)
+    {
+        // The camera is 8 m behind; a ball of 1.2 m that misses the line to the shoulders may still hide the chest or the head.
+        var loop = new EngineLoop();
+        Follow(new Vector3(0f, 0f, -8f));
+        var bush = Foliage("Bush", new Vector3(side, 1f, z));
+        loop.RunFor(0.5f, Frame);
+        Assert.Equal(fades ? SightFade.FadedOpacity : 1f, bush.Fade, 0.01f);
+    }
+
+    [Fact]
+    public void A_camera_that_finds_itself_inside_a_canopy_sees_it_faded_at_once()
+    {
+        var loop = new EngineLoop();
+        Follow(new Vector3(0f, 0f, -8f));
+        var canopy = Foliage("Canopy", new Vector3(0f, 1.3f, -7.6f));
+        var ahead = Foliage("Ahead", new Vector3(0f, 1f, -4f));
+        loop.Step(Frame);
+        Assert.Equal(SightFade.FadedOpacity, canopy.Fade, 0.01f);
+        Assert.True(ahead.Fade > 0.9f, $"foliage the camera is outside of fades over time, not at once ({ahead.Fade})");
+    }
+
     [Fact]
     public void The_camera_never_enters_a_marker_column_the_animal_stands_beside()
     {

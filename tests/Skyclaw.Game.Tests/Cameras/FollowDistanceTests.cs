@@ -118,6 +118,33 @@ public class FollowDistanceTests : Gameplay.GameplayRun
     }
 
     [Theory]
+    [InlineData("the game quits")]
+    [InlineData("the level is left")]
+    public void A_distance_chosen_just_before_the_play_ends_is_written_all_the_same(string ending)
+    {
+        using var folder = new SettingsFolder();
+        GameSettings.Current = GameSettings.LoadFrom(folder.File);
+        PendingSettingsSave.Install();
+        StartLevel(2);
+        ConfirmObjective();
+        Wheel(-2f);
+        Run(0.3f);
+        Assert.True(PendingSettingsSave.IsPending);
+        if (ending == "the game quits")
+        {
+            Application.NotifyQuitting();
+        }
+        else
+        {
+            SceneManager.LoadScene(Skyclaw.Game.Scenes.MenuScene.Index);
+        }
+
+        Assert.False(PendingSettingsSave.IsPending);
+        Assert.Equal(CameraSettings.DefaultDistance * FollowDistanceKeys.NotchFactor * FollowDistanceKeys.NotchFactor,
+            GameSettings.LoadFrom(folder.File).Camera.FollowDistance, 3);
+    }
+
+    [Theory]
     [InlineData("{}", CameraSettings.DefaultDistance)]
     [InlineData("""{ "Camera": { } }""", CameraSettings.DefaultDistance)]
     [InlineData("""{ "Camera": { "FollowDistance": 9 } }""", 9f)]

@@ -89,6 +89,43 @@ public class LevelStartFramingTests : Gameplay.GameplayRun
         }
     }
 
+    public static TheoryData<float, int, int> LessonSizes() => new()
+    {
+        { 1f, 1920, 1080 },
+        { GraphicsSettings.MinUiScale, 2560, 1440 },
+        { GraphicsSettings.MaxUiScale, 1920, 1200 },
+        { 1.25f, 1366, 768 },
+        { GraphicsSettings.MaxUiScale, 1280, 720 },
+    };
+
+    [Theory]
+    [MemberData(nameof(LessonSizes))]
+    public void The_tutorials_first_lesson_card_leaves_the_animal_in_view(float uiScale, int width, int height)
+    {
+        float oldScale = GameSettings.Current.Graphics.UiScale;
+        Screen.Width = width;
+        Screen.Height = height;
+        GameSettings.Current.Graphics.UiScale = uiScale;
+        try
+        {
+            StartLevel(1);
+            GraphicsKeeper.ApplyNow();
+            Run(0.4f);
+            GameTutorial.Instance!.ObjectivePanelOkButton();
+            Run(0.4f);
+
+            var lesson = GameTutorial.Instance.JoystickIntroImage!;
+            Assert.True(lesson.ActiveInHierarchy);
+            var animal = OnScreen(Camera.Main!, Player.GameObject);
+            var card = RectTransform.Of(lesson).GetScreenRect();
+            Assert.False(Overlap(animal, card), $"the lesson card at {card} covers the animal at {animal}");
+        }
+        finally
+        {
+            GameSettings.Current.Graphics.UiScale = oldScale;
+        }
+    }
+
     private static UiRect OnScreen(Camera camera, GameObject body)
     {
         var min = new Vector2(float.MaxValue);

@@ -196,22 +196,80 @@ public class HudFitTests : GameplayRun
 
     [Theory]
     [MemberData(nameof(Sizes))]
-    public void The_screenshot_note_fits_its_file_name_clear_of_the_banner_the_stick_and_the_attack_buttons(float scale, int width, int height)
+    public void The_screenshot_note_fits_its_file_name_clear_of_the_banner_and_of_every_widget_walking_or_flying(float scale, int width, int height)
     {
         Open(scale, width, height);
         Hud.JoyStick.SetActive(true);
         Hud.AbilityButtons.SetActive(true);
-        var toast = Skyclaw.Game.Scenes.Ui.ScreenNote.Show(Skyclaw.Game.Scenes.Ui.ScreenNote.ScreenshotSaved("/data/screenshots/skyclaw-20270103-031514-460.png"));
-        Step();
-
-        var pill = RectOf(toast.Transform.Find("GraphicsToast")!.GameObject);
-        var text = toast.Transform.Find("GraphicsToast")!.Find("Text")!.GameObject.GetComponent<Label>()!;
-        Assert.Equal(2, text.GetLayout().Lines.Count);
-        Inside("the note's text", TextBox(text), "the note", pill);
-        ClearOfBanner(Hud.Canvas, [("note", pill)]);
-        foreach (var other in new[] { Hud.JoyStick, Hud.Claw.GameObject, Hud.Fire.GameObject, Hud.Jump.GameObject, Hud.Fly.GameObject })
+        Hud.Task2.GameObject.SetActive(true);
+        Hud.Eat.GameObject.SetActive(true);
+        Hud.Drink.GameObject.SetActive(true);
+        Hud.CoinPopup.SetActive(true);
+        Hud.KillPopup.SetActive(true);
+        Hud.HealthPopup.SetActive(true);
+        var pill = ShowScreenshotNote();
+        var shared = new (string, GameObject)[]
         {
-            Assert.False(Overlap(pill, RectOf(other)), $"the note {pill} covers {other.Name}");
+            ("health", Hud.HealthPanel), ("stamina", Hud.StaminaFill.Transform.Parent!.Parent!.GameObject),
+            ("timer", Hud.TimerText.Transform.Parent!.GameObject), ("minimap", Hud.Minimap.GameObject), ("pause", Hud.Pause.GameObject),
+            ("task 1", Hud.Task1.GameObject), ("task 2", Hud.Task2.GameObject), ("stick", Hud.JoyStick),
+            ("stick keys", Hud.JoyStick.Transform.Find("Keys")!.GameObject), ("fly", Hud.Fly.GameObject),
+            ("eat", Hud.Eat.GameObject), ("drink", Hud.Drink.GameObject),
+            ("coin popup", Hud.CoinPopup), ("kill popup", Hud.KillPopup), ("health popup", Hud.HealthPopup),
+        };
+        NoteClearOf(pill(), shared.Concat([("claw", Hud.Claw.GameObject), ("fire", Hud.Fire.GameObject), ("jump", Hud.Jump.GameObject)]));
+
+        Hud.AttackButtons.SetActive(false);
+        Hud.FlyingSlider.GameObject.SetActive(true);
+        Run(0.5f);
+        var slider = Hud.FlyingSlider.Transform;
+        NoteClearOf(pill(), shared.Concat(
+        [
+            ("slider", slider.GameObject), ("slider up", slider.Find("Up")!.GameObject), ("slider down", slider.Find("Down")!.GameObject),
+            ("slider keys", slider.Find("Keys")!.GameObject),
+        ]));
+    }
+
+    [Theory]
+    [MemberData(nameof(Sizes))]
+    public void The_screenshot_note_stays_clear_of_the_tutorials_controls(float scale, int width, int height)
+    {
+        Open(scale, width, height, level: 1);
+        var t = GameTutorial.Instance!;
+        t.ClawAttackButton!.Transform.Parent!.GameObject.SetActive(true);
+        foreach (var button in new[] { t.ClawAttackButton, t.FireButton!, t.JumpButton!, t.FlyButton! })
+        {
+            button.GameObject.SetActive(true);
+        }
+
+        t.EatButton!.SetActive(true);
+        t.Joystick!.SetActive(true);
+        var pill = ShowScreenshotNote();
+
+        NoteClearOf(pill(), [("claw", t.ClawAttackButton.GameObject), ("fire", t.FireButton!.GameObject), ("jump", t.JumpButton!.GameObject),
+            ("fly", t.FlyButton!.GameObject), ("eat", t.EatButton), ("stick", t.Joystick)]);
+    }
+
+    /// <summary>Shows the note of a saved screenshot; the note's box, read when asked (the note may move).</summary>
+    private Func<UiRect> ShowScreenshotNote()
+    {
+        var toast = Skyclaw.Game.Scenes.Ui.ScreenNote.Show(Skyclaw.Game.Scenes.Ui.ScreenNote.ScreenshotSaved("/data/screenshots/skyclaw-20270103-031514-460.png"));
+        Run(0.5f);
+        var pillNode = toast.Transform.Find("GraphicsToast")!;
+        var text = pillNode.Find("Text")!.GameObject.GetComponent<Label>()!;
+        Assert.Equal(2, text.GetLayout().Lines.Count);
+        Inside("the note's text", TextBox(text), "the note", RectOf(pillNode.GameObject));
+        return () => RectOf(pillNode.GameObject);
+    }
+
+    private void NoteClearOf(UiRect pill, IEnumerable<(string Name, GameObject Widget)> widgets)
+    {
+        InsideWindow("the note", pill);
+        ClearOfBanner(Hud.Canvas, [("note", pill)]);
+        foreach (var (name, widget) in widgets)
+        {
+            Assert.True(widget.ActiveInHierarchy, $"the {name} is not showing");
+            Assert.False(Overlap(pill, RectOf(widget)), $"the note {pill} covers the {name} {RectOf(widget)}");
         }
     }
 

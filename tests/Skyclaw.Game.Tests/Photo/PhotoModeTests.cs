@@ -49,6 +49,40 @@ public sealed class PhotoModeTests : GameplayRun, IDisposable
     }
 
     [Fact]
+    public void Photo_mode_takes_the_animals_names_and_the_threat_arrows_off_the_picture_and_brings_them_back()
+    {
+        StartLevel(3);
+        ConfirmObjective();
+        Run(0.5f);
+        var names = Game.Scenes.Prefabs.AnimalNameLayer.Canvas.GameObject;
+        var camera = Camera.Main!;
+        var behind = camera.Transform.Position - (camera.Transform.Forward * 30f);
+        var wolf = Game.Scenes.Prefabs.AnimalPrefab.Build(Game.Content.Animals.Wild.WildKind.Wolf, null, behind).GetComponent<EnemyAI>()!;
+        wolf.WildAnimal = true;
+        Run(0.2f);
+        // Held in the chase, well behind the camera, so that its arrow is wanted at the screen's edge.
+        wolf.Enabled = false;
+        wolf._currentState = EnemyAI.enemyStates.Chase;
+        wolf.Transform.Position = behind;
+        Run(0.5f);
+        var arrows = Hud.Threats!.Arrows;
+        Assert.True(names.ActiveInHierarchy);
+        Assert.Contains(arrows, a => a.GameObject.ActiveSelf);
+
+        Tap(Key.P);
+        Run(0.5f);
+        Assert.True(Hud.Photo.IsOn);
+        Assert.False(names.ActiveInHierarchy);
+        Assert.DoesNotContain(arrows, a => a.GameObject.ActiveSelf);
+
+        Tap(Key.Escape);
+        wolf.Transform.Position = behind;
+        Run(0.5f);
+        Assert.True(names.ActiveInHierarchy);
+        Assert.Contains(arrows, a => a.GameObject.ActiveSelf);
+    }
+
+    [Fact]
     public void F12_asks_for_a_photo_in_the_screenshots_folder_without_the_help_line_and_then_says_where()
     {
         StartLevel(3);

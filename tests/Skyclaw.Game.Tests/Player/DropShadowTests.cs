@@ -31,6 +31,23 @@ public class DropShadowTests : Gameplay.GameplayRun
         });
     }
 
+    [Theory]
+    [InlineData(10f)]
+    [InlineData(12f)]
+    public void At_a_usual_flying_height_the_shadow_is_still_at_least_half_as_dark_as_under_the_feet(float up)
+    {
+        StartLevel(2);
+        ConfirmObjective();
+        var shadow = Player.GetComponent<DropShadow>()!;
+        Step();
+        float groundFade = shadow.Disc!.Fade;
+        Player.GetComponent<Engine.Physics.Rigidbody>()!.IsKinematic = true;
+        Player.Transform.Position += new Vector3(0f, up, 0f);
+        Step();
+        Assert.InRange(shadow.Height, up - 1f, up + 1f);
+        Assert.True(shadow.Disc.Enabled && shadow.Disc.Fade >= groundFade / 2f, $"{up} m up the shadow is drawn at {shadow.Disc.Fade:F2}, on the ground at {groundFade:F2}");
+    }
+
     [Fact]
     public void Higher_up_the_shadow_is_wider_and_fainter_and_past_the_fade_height_it_is_gone()
     {

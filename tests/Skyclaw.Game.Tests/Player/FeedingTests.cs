@@ -139,6 +139,26 @@ public sealed class FeedingTests : GameWorld
         Assert.False(_barPanel.ActiveSelf);
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(0)]
+    [InlineData(4)]
+    public void In_free_mode_eating_heals_and_removes_the_carcass_whatever_story_level_was_played_before(int lastLevel)
+    {
+        PlayerPrefs.SetInt("ModeToPlay", 1);
+        MainMenu.levelNumber = lastLevel;
+        var goat = Carcass("Goat", Vector3.Zero);
+        Step(2);
+        _health.HitPoints = 50f;
+
+        _cat.Eat();
+        Run(6f);
+
+        Assert.Equal(100f, _health.HitPoints);
+        Assert.True(goat.IsDestroyed);
+        Assert.False(TriggerCheck.FoodCollider!.ActiveSelf);
+    }
+
     [Fact]
     public void Drinking_plays_the_animation_and_changes_nothing_else()
     {

@@ -12,6 +12,7 @@ public sealed class HostileFileTests : IDisposable
 {
     private const string Settings = "settings.json";
     private const string Progress = "prefs.txt";
+    private const string Journal = "journal.json";
 
     private readonly StartupWorld _world = new();
 
@@ -38,6 +39,15 @@ public sealed class HostileFileTests : IDisposable
         { "a name of lone surrogates and control characters", Progress, Prefs(('s', "PlayerName", "\\uD800\\n\\u0007Ember\\uDFFF"), ('i', "firstTime", "2")), "" },
         { "a cut-off progress file", Progress, Utf8("skyclaw-prefs 1\ni\tcoins\t100\ns\tPlayerNa"), "is damaged" },
         { "a folder in place of the progress file", Progress, null, "is a folder" },
+        { "a lone surrogate escape as a journal field name", Journal, Utf8("{\"\\udc00\": 1, \"PreyCaught\": 3}"), "\\udc00" },
+        { "a lone surrogate escape as an animal's kind", Journal, Utf8("{\"Kills\":{\"\\ud800\":2,\"Deer\":1}}"), "Kills.\"\\ud800\"" },
+        { "a lone surrogate escape where a count belongs", Journal, Utf8("{\"PreyCaught\":\"\\ud800\"}"), "PreyCaught" },
+        { "a lone surrogate as the whole journal", Journal, Utf8("\"\\ud800\""), "one object" },
+        { "a journal nested ten thousand deep", Journal, Utf8(string.Concat(Enumerable.Repeat("{\"Kills\":", 10_000))), "not valid JSON" },
+        { "huge journal numbers", Journal, Utf8("{\"PreyCaught\":1e400,\"MetresWalked\":-1e400,\"Kills\":{\"Deer\":123456789012345678901234567890}}"), "PreyCaught, MetresWalked" },
+        { "a NaN in the journal", Journal, Utf8("{\"MetresFlown\":NaN}"), "not valid JSON" },
+        { "journal fields of the wrong types", Journal, Utf8("{\"Kills\":\"many\",\"PreyCaught\":[1],\"SecondsPlayed\":{},\"LongestFlight\":true}"), "Kills, PreyCaught, SecondsPlayed, LongestFlight" },
+        { "a folder in place of the journal", Journal, null, "is a folder" },
     };
 
     [Theory]
@@ -74,6 +84,7 @@ public sealed class HostileFileTests : IDisposable
     [Theory]
     [InlineData(Settings, "{\"Display\":{\"Note\":\"", "\"}}")]
     [InlineData(Progress, "skyclaw-prefs 1\ns\tPlayerName\t", "\nend\t1\n")]
+    [InlineData(Journal, "{\"Kills\":{\"", "\":1}}")]
     public void A_50_MB_file_is_set_aside_unread_and_the_game_starts(string fileName, string head, string tail)
     {
         string path = Path.Combine(_world.DataFolder, fileName);
@@ -122,6 +133,26 @@ public sealed class HostileFileTests : IDisposable
         Assert.Equal("https://example.net/two", GameSettings.Current.StoreLinks.Ad2);
         Assert.Equal(new StoreLinkSettings().Ad1, GameSettings.Current.StoreLinks.Ad1);
         Assert.Equal(2, Log.History.Snapshot().Count(l => l.Level == LogLevel.Warning && l.Message.Contains("lone surrogate", StringComparison.Ordinal)));
+    }
+
+    [Fact]
+    public void Sound_journal_fields_beside_unreadable_ones_are_kept_with_one_warning_and_written_back_clean()
+    {
+        string path = Path.Combine(_world.DataFolder, Journal);
+        File.WriteAllText(path, "{\"\\udc00\": 1, \"PreyCaught\": 3, \"Kills\": {\"\\ud800\": 2, \"Deer\": 4}, \"MetresFlown\": \"\\udfff\"}");
+
+        _world.StartToMenu();
+
+        var journal = Game.Journal.Journal.Current;
+        Assert.Equal(3, journal.PreyCaught);
+        Assert.Equal(4, journal.TotalKills);
+        Assert.Equal(0, journal.MetresFlown);
+        var warning = Assert.Single(Log.History.Snapshot(), l => l.Level == LogLevel.Warning && l.Message.Contains(Journal, StringComparison.Ordinal));
+        Assert.Contains("MetresFlown", warning.Message, StringComparison.Ordinal);
+        Log.History.Clear();
+        var again = Game.Journal.JournalFile.Read(path);
+        Assert.Equal(3, again.PreyCaught);
+        Assert.Empty(Log.History.Snapshot());
     }
 
     private static byte[] Utf8(string text) => Encoding.UTF8.GetBytes(text);

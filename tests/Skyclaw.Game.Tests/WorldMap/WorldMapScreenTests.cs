@@ -31,6 +31,43 @@ public class WorldMapScreenTests : GameplayRun
     }
 
     [Fact]
+    public void The_help_line_names_the_bound_map_key_and_pad_control_and_follows_a_rebinding()
+    {
+        StartLevel(3);
+        ConfirmObjective();
+        var help = Hud.WorldMap.Transform.Find("Card")!.Find("Help")!.GameObject.GetComponent<Engine.UI.Label>()!;
+        Tap(Key.M);
+        Assert.True(Hud.WorldMap.IsOpen);
+        Assert.EndsWith("M, Esc or pad D-RIGHT: close", help.Text, StringComparison.Ordinal);
+
+        Tap(Key.M);
+        var controls = Game.Settings.GameSettings.Current.Controls;
+        controls.Keyboard.Set(Game.Settings.GameAction.Map, [Key.N]);
+        controls.Gamepad.Set(Game.Settings.GameAction.Map, [Engine.Packages.TouchControls.PadControl.Back]);
+        Tap(Key.N);
+
+        Assert.True(Hud.WorldMap.IsOpen);
+        Assert.EndsWith("N, Esc or pad BACK: close", help.Text, StringComparison.Ordinal);
+        Assert.DoesNotContain("M,", help.Text, StringComparison.Ordinal);
+    }
+
+    [Theory]
+    [InlineData(false, "Esc or pad D-RIGHT: close")]
+    [InlineData(true, "Esc: close")]
+    public void A_map_action_without_a_key_or_a_pad_control_leaves_only_what_still_closes_the_map(bool noPad, string ending)
+    {
+        var controls = new Game.Settings.ControlsSettings();
+        controls.Keyboard.Set(Game.Settings.GameAction.Map, []);
+        if (noPad)
+        {
+            controls.Gamepad.Set(Game.Settings.GameAction.Map, []);
+        }
+
+        Assert.EndsWith(ending, Game.WorldMap.WorldMapHelp.Line(controls, gamepad: false), StringComparison.Ordinal);
+        Assert.Equal("Wheel: zoom    Drag: move    " + ending, Game.WorldMap.WorldMapHelp.Line(controls, gamepad: false));
+    }
+
+    [Fact]
     public void In_free_mode_the_countdown_runs_on_under_the_map()
     {
         StartFreeMode();

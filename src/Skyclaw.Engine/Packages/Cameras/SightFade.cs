@@ -6,7 +6,9 @@ namespace Skyclaw.Engine.Packages.Cameras;
 /// <summary>
 /// Foliage the camera may look through (a canopy, a bush): while the line from the camera to what it looks at
 /// passes through its ball, its renderer fades to <see cref="FadedOpacity"/>, and back when the line is clear.
-/// The camera is never pulled in for it: foliage is not solid.
+/// The line widens towards the far end by <see cref="BodyMargin"/>, so foliage that hides only the chest or the
+/// head still fades, and starts fading a moment before it hides the shoulders. The camera is never pulled in
+/// for it: foliage is not solid.
 /// </summary>
 public sealed class SightFade : Behaviour
 {
@@ -16,8 +18,12 @@ public sealed class SightFade : Behaviour
     /// <summary>Seconds a full fade takes either way.</summary>
     public const float FadeSeconds = 0.2f;
 
+    /// <summary>About half an animal's length: the metres round the focus the camera should see clear of foliage.</summary>
+    public const float BodyMargin = 0.8f;
+
     private static readonly List<SightFade> Shown = [];
     private static readonly List<SightFade> Fading = [];
+    private bool _eyeInside;
 
     /// <summary>What is faded; the renderer on this object when not set.</summary>
     public MeshRenderer? Renderer { get; set; }
@@ -39,15 +45,24 @@ public sealed class SightFade : Behaviour
         Fading.Clear();
     }
 
-    /// <summary>True when the segment from <paramref name="eye"/> to <paramref name="focus"/> passes through the ball.</summary>
-    public bool Blocks(Vector3 eye, Vector3 focus)
+    /// <summary>True when the segment from <paramref name="eye"/> to <paramref name="focus"/> passes through the ball;
+    /// with a <paramref name="margin"/>, through the cone from the eye to a disc of that radius round the focus.</summary>
+    public bool Blocks(Vector3 eye, Vector3 focus, float margin = 0f)
     {
         var centre = Transform.TransformPoint(Center);
         float radius = Radius * Transform.LossyScale.X;
         var seg = focus - eye;
         float lengthSq = seg.LengthSquared();
         float t = lengthSq < 1e-8f ? 0f : Math.Clamp(Vector3.Dot(centre - eye, seg) / lengthSq, 0f, 1f);
-        return Vector3.DistanceSquared(eye + (seg * t), centre) < radius * radius;
+        float reach = radius + (Math.Max(0f, margin) * t);
+        return Vector3.DistanceSquared(eye + (seg * t), centre) < reach * reach;
+    }
+
+    /// <summary>True when <paramref name="point"/> is inside the ball.</summary>
+    public bool Contains(Vector3 point)
+    {
+        float radius = Radius * Transform.LossyScale.X;
+        return Vector3.DistanceSquared(point, Transform.TransformPoint(Center)) < radius * radius;
     }
 
     /// <summary>Marks what stands between <paramref name="eye"/> and <paramref name="focus"/> and moves every
@@ -59,11 +74,12 @@ public sealed class SightFade : Behaviour
         {
             // Most foliage is far away: a cheap distance test first.
             var p = f.Transform.Position;
-            float r = (f.Radius * f.Transform.LossyScale.X) + f.Center.Length() + reach;
-            bool inWay = Vector3.DistanceSquared(p, focus) < r * r && f.Blocks(eye, focus);
+            float r = (f.Radius * f.Transform.LossyScale.X) + f.Center.Length() + reach + BodyMargin;
+            bool inWay = Vector3.DistanceSquared(p, focus) < r * r && f.Blocks(eye, focus, BodyMargin);
             if (inWay != f.InTheWay || inWay)
             {
                 f.InTheWay = inWay;
+                f._eyeInside = inWay && f.Contains(eye);
                 if (!Fading.Contains(f))
                 {
                     Fading.Add(f);
@@ -83,7 +99,8 @@ public sealed class SightFade : Behaviour
             }
 
             float goal = f.InTheWay ? FadedOpacity : 1f;
-            renderer.Fade = MoveTowards(renderer.Fade, goal, step);
+            // A camera that finds itself among the leaves (the arm swung up over a trunk) sees nothing else: no fade-in time.
+            renderer.Fade = f._eyeInside ? goal : MoveTowards(renderer.Fade, goal, step);
             if (renderer.Fade == 1f && !f.InTheWay)
             {
                 Fading.RemoveAt(i);
@@ -97,6 +114,7 @@ public sealed class SightFade : Behaviour
         foreach (var f in Fading)
         {
             f.InTheWay = false;
+            f._eyeInside = false;
             if (f.Target is { } r)
             {
                 r.Fade = 1f;
@@ -123,6 +141,7 @@ public sealed class SightFade : Behaviour
         }
 
         InTheWay = false;
+        _eyeInside = false;
         Fading.Remove(this);
     }
 }

@@ -61,18 +61,20 @@ internal static class TutorialScreens
     /// <summary>A picture, the instruction, and under it the line of keys that do it on a desktop.</summary>
     private static (GameObject Root, Button Ok) Intro(Transform canvas, string name, Icon icon, string text, Func<ControlsSettings, bool, string> keys)
     {
-        var card = Card(canvas, name, new Vector2(1000f, 560f));
-        UiBuild.Icon(card.Transform, "Picture", icon, UiPalette.Orange, AnchorPreset.TopCenter, new Vector2(0f, 40f), 150f);
-        var help = UiBuild.Text(card.Transform, "Text", text, 46f, UiPalette.Ink, AnchorPreset.Center, new Vector2(0f, -10f), new Vector2(880f, 130f));
+        // At the top like the cards that open a level, and as low, so the animal the lesson is about stays in
+        // view under it while it is read.
+        var card = UiPanels.Card(canvas, name, AnchorPreset.TopCenter, UiPanels.StartCardPlace, new Vector2(1000f, UiPanels.StartCardHeight), UiPalette.Cream, active: false);
+        UiBuild.Icon(card.Transform, "Picture", icon, UiPalette.Orange, AnchorPreset.TopCenter, new Vector2(0f, 14f), 90f);
+        var help = UiBuild.Text(card.Transform, "Text", text, 42f, UiPalette.Ink, AnchorPreset.Center, new Vector2(0f, -30f), new Vector2(880f, 100f));
         help.Bold = true;
-        var hint = UiBuild.Text(card.Transform, "Keys", keys(GameSettings.Current.Controls, false), 32f, UiPalette.InkSoft, AnchorPreset.Center, new Vector2(0f, 85f), new Vector2(900f, 50f));
+        help.BestFit = true;
+        var hint = UiBuild.Text(card.Transform, "Keys", keys(GameSettings.Current.Controls, false), 30f, UiPalette.InkSoft, AnchorPreset.Center, new Vector2(0f, 46f), new Vector2(900f, 40f));
         hint.BestFit = true;
         HudKeyTags.Follow(hint.Transform, keys);
-        return (card.GameObject, Confirm(card.Transform, "OK", "OK"));
+        var ok = UiButtons.Text(card.Transform, "OK", "OK", ButtonStyle.Confirm, AnchorPreset.BottomCenter, new Vector2(0f, -22f), new Vector2(300f, 100f));
+        ok.Shortcut = Key.Enter;
+        return (card.GameObject, ok);
     }
-
-    private static RectTransform Card(Transform canvas, string name, Vector2 size) =>
-        UiPanels.Card(canvas, name, AnchorPreset.Center, Vector2.Zero, size, UiPalette.Cream, active: false);
 
     private static Button Confirm(Transform card, string name, string caption)
     {

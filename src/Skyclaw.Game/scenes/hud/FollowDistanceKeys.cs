@@ -8,7 +8,8 @@ namespace Skyclaw.Game.Scenes.Hud;
 /// The player's camera distance: each notch of the wheel brings the camera nearer (up) or farther (down) by an
 /// even share, and a click of the pad's right stick steps through the usual, the far and the near distance. The
 /// HUD calls it only while no panel or map is open, and a wheel over a widget or while the flying height takes
-/// it is left alone. The settings file is written a little after the last change, so a spin of the wheel is one write.
+/// it is left alone. The settings file is written a little after the last change, so a spin of the wheel is one
+/// write (or as the scene ends or the game quits, if that comes first).
 /// </summary>
 public static class FollowDistanceKeys
 {
@@ -16,8 +17,6 @@ public static class FollowDistanceKeys
     public const float NotchFactor = 1.12f;
 
     public const float SaveDelaySeconds = 2f;
-
-    private static float _saveDue = -1f;
 
     /// <summary>Once a frame while the play takes input. <paramref name="wheelFree"/> is false while something
     /// else on the HUD (the flying height) reads the wheel.</summary>
@@ -39,18 +38,10 @@ public static class FollowDistanceKeys
 
         if (camera.FollowDistance != before)
         {
-            _saveDue = Time.UnscaledTime + SaveDelaySeconds;
+            PendingSettingsSave.Request(settings, SaveDelaySeconds);
         }
 
-        // Settings never read from a file (a tool's, a test's) have no file of their own to update.
-        if (_saveDue >= 0f && Time.UnscaledTime >= _saveDue)
-        {
-            _saveDue = -1f;
-            if (settings.FilePath.Length > 0)
-            {
-                settings.Save();
-            }
-        }
+        PendingSettingsSave.Tick();
     }
 
     /// <summary>The stop after <paramref name="distance"/>: from the usual distance (or nearer than it, short of

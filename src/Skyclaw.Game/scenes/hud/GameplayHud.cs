@@ -42,7 +42,7 @@ public static class GameplayHud
         assist.Hook(w.Claw, w.Fire);
         PlayerSteering.Install(assist);
         HudKeyTags.Attach(w);
-        Accessibility.CuesHud.Build();
+        w.Threats = Accessibility.CuesHud.Build().GetComponent<Accessibility.ThreatArrows>();
         TargetMarker.Build(w);
         return w;
     }

@@ -16,12 +16,22 @@ public sealed class HudClearance
 
     private readonly List<UiRect> _taken = [];
     private readonly int _belowSortOrder;
+    private readonly int _fromSortOrder;
+    private readonly float _panelShare;
     private float _nextRead = float.NegativeInfinity;
     private int _readWidth;
     private int _readHeight;
 
     /// <param name="belowSortOrder">Canvases drawn under this sort order count; the rest (panels) are ignored.</param>
-    public HudClearance(int belowSortOrder) => _belowSortOrder = belowSortOrder;
+    /// <param name="fromSortOrder">Canvases drawn before this one are ignored too (the animals' name tags).</param>
+    /// <param name="panelShare">A picture covering at least this share of the screen's area is a card (the
+    /// tutorial's instructions) that may be covered, not a widget.</param>
+    public HudClearance(int belowSortOrder, int fromSortOrder = int.MinValue, float panelShare = 1f)
+    {
+        _belowSortOrder = belowSortOrder;
+        _fromSortOrder = fromSortOrder;
+        _panelShare = panelShare;
+    }
 
     /// <summary>The places read last, in window pixels.</summary>
     public IReadOnlyList<UiRect> Taken => _taken;
@@ -42,7 +52,7 @@ public sealed class HudClearance
         for (int i = 0; i < canvases.Count; i++)
         {
             var c = canvases[i];
-            if (c != own && c.SortOrder < _belowSortOrder && c.IsRoot && !c.IsDestroyed && c.GameObject.ActiveInHierarchy)
+            if (c != own && c.SortOrder < _belowSortOrder && c.SortOrder >= _fromSortOrder && c.IsRoot && !c.IsDestroyed && c.GameObject.ActiveInHierarchy)
             {
                 Collect(c.Transform);
             }
@@ -92,7 +102,8 @@ public sealed class HudClearance
         if (obj.GetComponent<Graphic>() is { Enabled: true } g && g.Color.A > 0.05f)
         {
             var r = RectTransform.Of(obj).GetScreenRect();
-            bool backdrop = r.Width >= BackdropShare * Screen.Width && r.Height >= BackdropShare * Screen.Height;
+            bool backdrop = (r.Width >= BackdropShare * Screen.Width && r.Height >= BackdropShare * Screen.Height)
+                || r.Width * r.Height >= _panelShare * Screen.Width * Screen.Height;
             if (!backdrop && r.Width > 0f && r.Height > 0f)
             {
                 _taken.Add(r);

@@ -70,6 +70,9 @@ public sealed class HudWidgets
     public WorldMap.WorldMapScreen WorldMap { get; set; } = null!;
 
     public Photo.PhotoMode Photo { get; set; } = null!;
+
+    /// <summary>The arrows towards threats off the screen, on the cues' canvas.</summary>
+    public Accessibility.ThreatArrows? Threats { get; set; }
     public Label LoadingPercent { get; set; } = null!;
     public Image LoadingBar { get; set; } = null!;
 

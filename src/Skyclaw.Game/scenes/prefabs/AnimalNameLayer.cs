@@ -46,6 +46,19 @@ public static class AnimalNameLayer
         }
     }
 
+    /// <summary>Shows or hides the labels of this world (the photo mode takes them off the picture). A world made
+    /// later starts with them shown.</summary>
+    public static void SetShown(bool shown)
+    {
+        if (_canvas is { IsDestroyed: false } canvas && canvas.GameObject.ActiveSelf != shown)
+        {
+            canvas.GameObject.SetActive(shown);
+        }
+    }
+
+    /// <summary>Whether this world's labels are drawn (true while none have been made).</summary>
+    public static bool LabelsShown => _canvas is not { IsDestroyed: false } canvas || canvas.GameObject.ActiveSelf;
+
     internal static void Add(AnimalNameTag tag)
     {
         StartPlacing();

@@ -79,8 +79,9 @@ public sealed class DropShadow : Behaviour
         float scale = Radius * (1f + (share * 1.6f));
         var parentScale = Transform.LossyScale;
         t.LocalScale = new Vector3(scale / Math.Max(1e-3f, parentScale.X), 1f, scale / Math.Max(1e-3f, parentScale.Z));
-        float fade = 1f - share;
-        disc.Fade = Darkness * fade * fade;
+        // Fading in a straight line keeps it readable at the usual flying heights (ten, fifteen metres), where a
+        // squared fade had left a faint smudge that was lost on the grass.
+        disc.Fade = Darkness * (1f - share);
     }
 
     /// <summary>The first still surface under <paramref name="feet"/>: the terrain or scenery, never a body
