@@ -66,7 +66,8 @@ internal class PrefsFile
     {
         byte[] bytes = StrictUtf8.GetBytes(PrefsFormat.Write(values));
         Directory.CreateDirectory(Folder);
-        using (var stream = new FileStream(TempPath, FileMode.Create, FileAccess.Write, FileShare.None))
+        // One write of the whole file: a stream buffer would only copy it (and cost 4 KB a save in play).
+        using (var stream = new FileStream(TempPath, FileMode.Create, FileAccess.Write, FileShare.None, bufferSize: 0))
         {
             stream.Write(bytes);
             stream.Flush(flushToDisk: true);
