@@ -10,6 +10,16 @@ namespace Skyclaw.Game;
 /// first scene opened.</summary>
 public static class GameEntry
 {
+    /// <summary>Work that needs no window, started before it opens: the splash's backdrop is painted meanwhile,
+    /// unless the command line skips the splash.</summary>
+    public static void PrepareAhead()
+    {
+        if (!GameplayLaunch.Requested)
+        {
+            _ = SplashArt.PaintAhead();
+        }
+    }
+
     public static void Start(EngineLoop loop)
     {
         ArgumentNullException.ThrowIfNull(loop);

@@ -61,6 +61,7 @@ internal sealed class DesktopApp
         {
             // The window opens as the player left it: the settings are read before it exists.
             GraphicsDisplay.PublishFromFile();
+            GameEntry.PrepareAhead();
         }
 
         _display = new DisplayApplier(_options);

@@ -6,10 +6,13 @@ namespace Skyclaw.Game.Scenes;
 /// <summary>Starting straight in the gameplay scene from the command line (<c>--free</c>, <c>--level N</c>, <c>--animal I</c>).</summary>
 public static class GameplayLaunch
 {
+    /// <summary>Whether the command line asks to open a level or the free mode at once, skipping the splash and the menu.</summary>
+    public static bool Requested => LaunchSettings.StartFree || LaunchSettings.StartLevel > 0;
+
     /// <summary>Leaves the menu's choices as the command line asks; true when the game should open scene 2 at once.</summary>
     public static bool Apply()
     {
-        if (!LaunchSettings.StartFree && LaunchSettings.StartLevel <= 0)
+        if (!Requested)
         {
             return false;
         }

@@ -7,9 +7,13 @@ public static class SplashArt
 {
     private const int W = 640;
     private const int H = 360;
-    private static Texture2D? _backdrop;
+    private static readonly Lazy<Texture2D> BackdropPicture = new(Paint, LazyThreadSafetyMode.ExecutionAndPublication);
 
-    public static Texture2D Backdrop() => _backdrop ??= Paint();
+    /// <summary>The backdrop; waits for <see cref="PaintAhead"/> if it is still painting.</summary>
+    public static Texture2D Backdrop() => BackdropPicture.Value;
+
+    /// <summary>Paints the backdrop on a worker (it is only pixels), so that the window can open meanwhile.</summary>
+    public static Task PaintAhead() => Task.Run(() => BackdropPicture.Value);
 
     private static Texture2D Paint()
     {
@@ -18,6 +22,8 @@ public static class SplashArt
         var mid = Color.FromHex("#e0795a");
         var low = Color.FromHex("#f6c27a");
         var sun = new Vector2(W * 0.68f, H * 0.58f);
+        var glowColor = Color.FromHex("#fff1c9");
+        var disc = Color.FromHex("#fff6dc");
         for (int y = 0; y < H; y++)
         {
             float t = y / (float)(H - 1);
@@ -26,10 +32,10 @@ public static class SplashArt
             {
                 float d = Vector2.Distance(new Vector2(x, y), sun);
                 float glow = MathF.Max(0f, 1f - (d / 180f));
-                var c = Color.Lerp(sky, Color.FromHex("#fff1c9"), glow * glow * 0.8f);
+                var c = Color.Lerp(sky, glowColor, glow * glow * 0.8f);
                 if (d < 34f)
                 {
-                    c = Color.Lerp(c, Color.FromHex("#fff6dc"), MathUtil.Clamp01((34f - d) / 2f));
+                    c = Color.Lerp(c, disc, MathUtil.Clamp01((34f - d) / 2f));
                 }
 
                 tex.SetPixel(x, y, c);
