@@ -65,18 +65,20 @@ internal sealed class DesktopApp
         }
 
         _display = new DisplayApplier(_options);
+        // The sound device opens on a worker while the window opens here.
+        var sound = SoundOutput.Open(wav);
         Raylib.SetConfigFlags(_display.OpenFlags);
         Raylib.InitWindow(_display.OpenWidth, _display.OpenHeight, "Skyclaw");
         if (!Raylib.IsWindowReady())
         {
             Console.Error.WriteLine("skyclaw: the window could not be opened (see the log above).");
-            wav?.Dispose();
+            sound.Dispose();
             return ExitFailed;
         }
 
         PrepareWindow();
         int code;
-        using (var sound = SoundOutput.Open(wav))
+        using (sound)
         {
             var loop = new EngineLoop();
             FrameCheck.RendererName = GlRenderer.Name;

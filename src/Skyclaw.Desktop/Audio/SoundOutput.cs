@@ -6,7 +6,9 @@ namespace Skyclaw.Desktop.Audio;
 
 /// <summary>
 /// Takes the game's mix once per frame (as many samples as the frame lasted) and sends it to the sound device,
-/// and to a WAV file when asked. Without a sound device the game runs silently. Main thread only.
+/// and to a WAV file when asked. Without a sound device the game runs silently. The device is opened on a worker
+/// (it takes tens of milliseconds, more than the window's first frames need); until it is open the frames' mix
+/// goes to the WAV file alone. Main thread only, apart from that opening.
 /// </summary>
 internal sealed class SoundOutput : IDisposable
 {
@@ -18,6 +20,7 @@ internal sealed class SoundOutput : IDisposable
     private readonly WavWriter? _wav;
     private AudioStream _stream;
     private bool _device;
+    private Task<bool>? _opening;
     private float[] _mix = new float[4096 * Channels];
     private double _seconds;
     private long _framesMixed;
@@ -28,11 +31,11 @@ internal sealed class SoundOutput : IDisposable
         _wav = wav;
     }
 
-    /// <summary>Opens the sound device (a missing one is logged once) and keeps the WAV writer if given.</summary>
+    /// <summary>Starts opening the sound device (a missing one is logged once) and keeps the WAV writer if given.</summary>
     public static SoundOutput Open(WavWriter? wav)
     {
         var output = new SoundOutput(wav);
-        output.OpenDevice();
+        output._opening = Task.Run(output.OpenDevice);
         return output;
     }
 
@@ -41,6 +44,11 @@ internal sealed class SoundOutput : IDisposable
     /// <summary>Mixes the sound of a frame that lasted <paramref name="frameSeconds"/> and keeps the device fed.</summary>
     public void Pump(float frameSeconds)
     {
+        if (_opening is { IsCompleted: true })
+        {
+            TakeDevice();
+        }
+
         _seconds += Math.Max(0f, frameSeconds);
         long due = (long)Math.Round(_seconds * AudioSystem.SampleRate) - _framesMixed;
         if (due > 0)
@@ -53,6 +61,11 @@ internal sealed class SoundOutput : IDisposable
 
     public void Dispose()
     {
+        if (_opening is not null)
+        {
+            TakeDevice();
+        }
+
         _wav?.Dispose();
         if (_device)
         {
@@ -63,13 +76,20 @@ internal sealed class SoundOutput : IDisposable
         }
     }
 
-    private void OpenDevice()
+    /// <summary>On the main thread, once the opening is over (waiting for it if not): the device is fed from now on.</summary>
+    private void TakeDevice()
+    {
+        _device = _opening!.GetAwaiter().GetResult();
+        _opening = null;
+    }
+
+    private bool OpenDevice()
     {
         Raylib.InitAudioDevice();
         if (!Raylib.IsAudioDeviceReady())
         {
             Log.Warn("No sound device could be opened: the game runs silently.");
-            return;
+            return false;
         }
 
         Raylib.SetAudioStreamBufferSizeDefault(DeviceBufferFrames);
@@ -78,11 +98,11 @@ internal sealed class SoundOutput : IDisposable
         {
             Log.Warn("The sound device refused a stereo stream: the game runs silently.");
             Raylib.CloseAudioDevice();
-            return;
+            return false;
         }
 
         Raylib.PlayAudioStream(_stream);
-        _device = true;
+        return true;
     }
 
     private void MixFrames(int frames)
