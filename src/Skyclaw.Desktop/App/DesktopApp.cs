@@ -87,7 +87,8 @@ internal sealed class DesktopApp
             loop.AddSystem(FramePhase.Draw, renderer.Draw);
             // Listening before the content starts: a level opened from the command line loads right away.
             using var trim = new LoadMemoryTrim();
-            code = StartContent(loop) ? RunFrames(loop, sound, trim) : ExitFailed;
+            using var firstFrames = new FirstFrameLog();
+            code = StartContent(loop) ? RunFrames(loop, sound, trim, firstFrames) : ExitFailed;
             Application.Quit();
             Application.NotifyQuitting();
             PlayerPrefs.Flush();
@@ -134,7 +135,7 @@ internal sealed class DesktopApp
         }
     }
 
-    private int RunFrames(EngineLoop loop, SoundOutput sound, LoadMemoryTrim trim)
+    private int RunFrames(EngineLoop loop, SoundOutput sound, LoadMemoryTrim trim, FirstFrameLog firstFrames)
     {
         var meter = new FrameMeter();
         var check = new FrameCheckRunner(_display);
@@ -156,6 +157,7 @@ internal sealed class DesktopApp
             TakeScreenshots(last);
             script?.AfterDraw(Screenshots.Save);
             Raylib.EndDrawing();
+            firstFrames.AfterPresent();
             if (last)
             {
                 break;
