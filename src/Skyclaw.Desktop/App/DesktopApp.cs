@@ -5,6 +5,7 @@ using Skyclaw.Desktop.Cli;
 using Skyclaw.Desktop.Demo;
 using Skyclaw.Desktop.Rendering;
 using Skyclaw.Desktop.Script;
+using Skyclaw.Desktop.Ui;
 using Skyclaw.Engine;
 using Skyclaw.Engine.UI;
 using Skyclaw.Game.Scenes.Ui;
@@ -65,8 +66,9 @@ internal sealed class DesktopApp
         }
 
         _display = new DisplayApplier(_options);
-        // The sound device opens on a worker while the window opens here.
+        // The sound device opens and the UI's fonts are rasterised on workers while the window opens here.
         var sound = SoundOutput.Open(wav);
+        UiFonts.PrepareAhead();
         Raylib.SetConfigFlags(_display.OpenFlags);
         Raylib.InitWindow(_display.OpenWidth, _display.OpenHeight, "Skyclaw");
         if (!Raylib.IsWindowReady())

@@ -19,16 +19,41 @@ internal sealed unsafe class UiFonts : ITextMeasurer, IDisposable
     private readonly Face _regular = new();
     private readonly Face _bold = new();
 
+    private static Task<Faces>? _ahead;
+
     public UiFonts()
     {
-        _regularPath = SystemFontFiles.Find(bold: false) ?? FontLocator.Find("DejaVu Sans:style=Book");
-        _boldPath = SystemFontFiles.Find(bold: true) ?? FontLocator.Find("DejaVu Sans:bold") ?? _regularPath;
+        var ahead = Interlocked.Exchange(ref _ahead, null)?.GetAwaiter().GetResult();
+        var paths = ahead?.Paths ?? FindPaths();
+        (_regularPath, _boldPath) = paths;
         if (_regularPath is null)
         {
             Log.Warn("No system font found; the UI uses raylib's built-in font");
         }
 
-        Load();
+        int[] codepoints = _glyphs.ToArray();
+        if (ahead is not null && ahead.Codepoints.AsSpan().SequenceEqual(codepoints))
+        {
+            _regular.Load(_regularPath, ahead.Regular);
+            _bold.Load(_boldPath, ahead.Bold);
+            Version++;
+        }
+        else
+        {
+            Load(codepoints);
+        }
+    }
+
+    /// <summary>Finds the font files and rasterises their glyphs on a worker, before the window opens; the first
+    /// <see cref="UiFonts"/> made takes the result and only uploads the atlases.</summary>
+    public static void PrepareAhead()
+    {
+        _ahead ??= Task.Run(static () =>
+        {
+            var paths = FindPaths();
+            int[] codepoints = new GlyphSet().ToArray();
+            return new Faces(paths, codepoints, Rasterise(paths.Regular, codepoints), Rasterise(paths.Bold, codepoints));
+        });
     }
 
     public int Version { get; private set; }
@@ -48,7 +73,7 @@ internal sealed unsafe class UiFonts : ITextMeasurer, IDisposable
         Rlgl.DrawRenderBatchActive();
         _regular.Unload();
         _bold.Unload();
-        Load();
+        Load(_glyphs.ToArray());
     }
 
     public float Measure(ReadOnlySpan<char> text, float fontPixels, bool bold)
@@ -73,13 +98,25 @@ internal sealed unsafe class UiFonts : ITextMeasurer, IDisposable
         _bold.Unload();
     }
 
-    private void Load()
+    private static (string? Regular, string? Bold) FindPaths()
     {
-        int[] codepoints = _glyphs.ToArray();
-        _regular.Load(_regularPath, codepoints);
-        _bold.Load(_boldPath, codepoints);
+        string? regular = SystemFontFiles.Find(bold: false) ?? FontLocator.Find("DejaVu Sans:style=Book");
+        string? bold = SystemFontFiles.Find(bold: true) ?? FontLocator.Find("DejaVu Sans:bold") ?? regular;
+        return (regular, bold);
+    }
+
+    private static FontAtlasData? Rasterise(string? path, int[] codepoints) =>
+        path is null ? null : FontAtlasData.Prepare(path, BaseSize, codepoints);
+
+    private void Load(int[] codepoints)
+    {
+        _regular.Load(_regularPath, Rasterise(_regularPath, codepoints));
+        _bold.Load(_boldPath, Rasterise(_boldPath, codepoints));
         Version++;
     }
+
+    /// <summary>The two faces' files and glyphs, made ahead for the first fonts.</summary>
+    private sealed record Faces((string? Regular, string? Bold) Paths, int[] Codepoints, FontAtlasData? Regular, FontAtlasData? Bold);
 
     /// <summary>One loaded font and the advance of each of its characters.</summary>
     private sealed class Face
@@ -92,17 +129,21 @@ internal sealed unsafe class UiFonts : ITextMeasurer, IDisposable
 
         public float Advance(int codepoint) => _advances.TryGetValue(codepoint, out float a) ? a : _fallback;
 
-        public void Load(string? path, int[] codepoints)
+        public void Load(string? path, FontAtlasData? glyphs)
         {
             Font = Raylib.GetFontDefault();
             _owned = false;
             if (path is not null)
             {
-                var font = Raylib.LoadFontEx(path, BaseSize, codepoints, codepoints.Length);
+                var font = glyphs?.Upload() ?? default;
                 if (font.Texture.Id != 0 && font.GlyphCount > 0)
                 {
                     var texture = font.Texture;
-                    Raylib.GenTextureMipmaps(ref texture);
+                    if (texture.Mipmaps <= 1)
+                    {
+                        Raylib.GenTextureMipmaps(ref texture);
+                    }
+
                     font.Texture = texture;
                     Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
                     Font = font;
