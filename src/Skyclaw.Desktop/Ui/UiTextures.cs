@@ -111,7 +111,19 @@ internal sealed class UiTextures : IDisposable
         fixed (byte* p = texture.Pixels)
         {
             var image = new Image { Data = p, Width = texture.Width, Height = texture.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
-            gpu = Raylib.LoadTextureFromImage(image);
+            if (texture.Smooth)
+            {
+                // The mipmaps are made here rather than by the GPU: a software renderer's mipmap pass costs tens of
+                // milliseconds the first time, which the first frame of a scene would pay.
+                var chain = Raylib.ImageCopy(image);
+                Raylib.ImageMipmaps(&chain);
+                gpu = Raylib.LoadTextureFromImage(chain);
+                Raylib.UnloadImage(chain);
+            }
+            else
+            {
+                gpu = Raylib.LoadTextureFromImage(image);
+            }
         }
 
         if (gpu.Id == 0)
@@ -122,7 +134,6 @@ internal sealed class UiTextures : IDisposable
 
         if (texture.Smooth)
         {
-            Raylib.GenTextureMipmaps(ref gpu);
             Raylib.SetTextureFilter(gpu, TextureFilter.Trilinear);
         }
         else
