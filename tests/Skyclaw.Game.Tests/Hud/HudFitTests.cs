@@ -90,11 +90,7 @@ public class HudFitTests : GameplayRun
     public void The_controls_shown_together_stay_apart_inside_the_window_and_clear_of_the_banner(float scale, int width, int height)
     {
         Open(scale, width, height);
-        Hud.JoyStick.SetActive(true);
-        Hud.AbilityButtons.SetActive(true);
-        Hud.Task2.GameObject.SetActive(true);
-        Hud.Eat.GameObject.SetActive(true);
-        Hud.Drink.GameObject.SetActive(true);
+        ShowWalkingControls();
         Step();
         var status = new (string, UiRect)[]
         {
@@ -199,11 +195,7 @@ public class HudFitTests : GameplayRun
     public void The_screenshot_note_fits_its_file_name_clear_of_the_banner_and_of_every_widget_walking_or_flying(float scale, int width, int height)
     {
         Open(scale, width, height);
-        Hud.JoyStick.SetActive(true);
-        Hud.AbilityButtons.SetActive(true);
-        Hud.Task2.GameObject.SetActive(true);
-        Hud.Eat.GameObject.SetActive(true);
-        Hud.Drink.GameObject.SetActive(true);
+        ShowWalkingControls();
         Hud.CoinPopup.SetActive(true);
         Hud.KillPopup.SetActive(true);
         Hud.HealthPopup.SetActive(true);
@@ -410,5 +402,16 @@ public class HudFitTests : GameplayRun
         Skyclaw.Game.Settings.GameSettings.Current.Graphics.UiScale = scale;
         StartLevel(level);
         Step();
+    }
+
+    /// <summary>Everything a walking player can have on screen at once: the stick, the attack buttons, the second
+    /// task's mark and both the eat and the drink button.</summary>
+    private void ShowWalkingControls()
+    {
+        Hud.JoyStick.SetActive(true);
+        Hud.AbilityButtons.SetActive(true);
+        Hud.Task2.GameObject.SetActive(true);
+        Hud.Eat.GameObject.SetActive(true);
+        Hud.Drink.GameObject.SetActive(true);
     }
 }

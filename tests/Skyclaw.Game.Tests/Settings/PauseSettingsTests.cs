@@ -8,20 +8,26 @@ namespace Skyclaw.Game.Tests.Settings;
 
 public class PauseSettingsTests : GameplayRun
 {
-    [Fact]
-    public void The_pause_panels_gear_opens_the_settings_and_resuming_with_escape_closes_them()
+    /// <summary>Starts level 2, confirms its task, pauses with Esc and presses the pause panel's gear.</summary>
+    private SettingsScreen OpenSettingsFromPause()
     {
         StartLevel(2);
         Run(0.1f);
         ConfirmObjective();
         Tap(Key.Escape);
         Assert.True(Hud.PausePanel.ActiveSelf);
-
         var gear = Hud.PausePanel.GetComponentsInChildren<Button>(includeInactive: true).Single(b => b.GameObject.Name == "SettingsButton");
         Assert.True(gear.Press());
         Step();
         var screen = Hud.Overlay.GameObject.GetComponentInChildren<SettingsScreen>();
         Assert.NotNull(screen);
+        return screen;
+    }
+
+    [Fact]
+    public void The_pause_panels_gear_opens_the_settings_and_resuming_with_escape_closes_them()
+    {
+        var screen = OpenSettingsFromPause();
         Assert.True(screen.GameObject.ActiveInHierarchy);
 
         Tap(Key.Escape);
@@ -33,14 +39,7 @@ public class PauseSettingsTests : GameplayRun
     [Fact]
     public void Escape_while_a_binding_waits_for_its_key_cancels_that_alone_and_the_next_escape_resumes()
     {
-        StartLevel(2);
-        Run(0.1f);
-        ConfirmObjective();
-        Tap(Key.Escape);
-        var gear = Hud.PausePanel.GetComponentsInChildren<Button>(includeInactive: true).Single(b => b.GameObject.Name == "SettingsButton");
-        Assert.True(gear.Press());
-        Step();
-        var screen = Hud.Overlay.GameObject.GetComponentInChildren<SettingsScreen>()!;
+        var screen = OpenSettingsFromPause();
         var binding = screen.GameObject.GetComponentsInChildren<Button>().Single(b => b.GameObject.Name == "JumpKeys");
         Assert.True(binding.Press());
         Step();
@@ -62,14 +61,7 @@ public class PauseSettingsTests : GameplayRun
     [Fact]
     public void The_settings_screen_opened_from_the_pause_panel_has_the_sound_page_and_it_sets_the_volumes()
     {
-        StartLevel(2);
-        Run(0.1f);
-        ConfirmObjective();
-        Tap(Key.Escape);
-        var gear = Hud.PausePanel.GetComponentsInChildren<Button>(includeInactive: true).Single(b => b.GameObject.Name == "SettingsButton");
-        Assert.True(gear.Press());
-        Step();
-        var screen = Hud.Overlay.GameObject.GetComponentInChildren<SettingsScreen>()!;
+        var screen = OpenSettingsFromPause();
         var tab = screen.GameObject.GetComponentsInChildren<Button>().Single(b => b.GameObject.Name == "SoundTab");
 
         Assert.True(tab.Press());
