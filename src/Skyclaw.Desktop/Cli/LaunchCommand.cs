@@ -1,5 +1,6 @@
 using System.CommandLine;
 using System.CommandLine.Help;
+using Skyclaw.Game;
 
 namespace Skyclaw.Desktop.Cli;
 
@@ -45,7 +46,7 @@ internal static class LaunchCommand
 
         if (result.Errors.Count == 0 && result.GetResult(root.Options.OfType<VersionOption>().First()) is not null)
         {
-            output.WriteLine(AppVersion.Text);
+            output.WriteLine(GameVersion.Text);
             exitCode = ExitOk;
             return null;
         }
