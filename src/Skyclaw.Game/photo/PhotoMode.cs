@@ -22,10 +22,9 @@ public sealed class PhotoMode : Behaviour
     public const float TiltSpeed = 40f;
     public const string Hint = "PHOTO MODE    Move: move keys    Look: right mouse or arrows    Tilt: turn keys    Zoom: wheel    Save: F12 or click    Leave: Esc";
 
-    private float _scaleBefore;
+    private readonly PanelTakeover _takeover = new();
     private bool _hudBefore;
     private bool _namesBefore;
-    private bool _fromPause;
     private Camera? _camera;
     private CameraBrain? _brain;
     private bool _brainBefore;
@@ -64,14 +63,7 @@ public sealed class PhotoMode : Behaviour
             return;
         }
 
-        _fromPause = fromPause && Widgets.PausePanel.ActiveSelf;
-        if (_fromPause)
-        {
-            Widgets.PausePanel.SetActive(false);
-        }
-
-        _scaleBefore = Time.TimeScale;
-        Time.TimeScale = 0f;
+        _takeover.Take(Widgets.PausePanel, fromPause, stopTime: true);
         _hudBefore = Widgets.Canvas.GameObject.ActiveSelf;
         Widgets.Canvas.GameObject.SetActive(false);
         _namesBefore = AnimalNameLayer.LabelsShown;
@@ -128,11 +120,7 @@ public sealed class PhotoMode : Behaviour
             threats.Held = false;
         }
 
-        Time.TimeScale = _scaleBefore;
-        if (_fromPause)
-        {
-            Widgets.PausePanel.SetActive(true);
-        }
+        _takeover.GiveBack();
     }
 
     /// <summary>Saves the picture without the mode's own words on it; they come back once it is written.</summary>

@@ -28,9 +28,7 @@ public sealed class WorldMapScreen : Behaviour
     private Func<MinimapTerrain>? _render;
     private MinimapTerrain? _terrain;
     private (float, float, float, float) _shownRegion;
-    private float _scaleBefore = 1f;
-    private bool _paused;
-    private bool _backToPause;
+    private readonly PanelTakeover _takeover = new();
 
     public WorldMapView View { get; private set; } = null!;
 
@@ -73,18 +71,8 @@ public sealed class WorldMapScreen : Behaviour
             return;
         }
 
-        _backToPause = fromPause && Widgets is { } w && w.PausePanel.ActiveSelf;
-        if (_backToPause)
-        {
-            Widgets!.PausePanel.SetActive(false);
-        }
-
-        _scaleBefore = Time.TimeScale;
-        _paused = PlayerPrefs.GetInt("ModeToPlay") == 0;
-        if (_paused)
-        {
-            Time.TimeScale = 0f;
-        }
+        // A story level stops while the map is open; free mode runs on.
+        _takeover.Take(Widgets?.PausePanel, fromPause, stopTime: PlayerPrefs.GetInt("ModeToPlay") == 0);
 
         if (BlendTreeController.Instance is { IsDestroyed: false } player)
         {
@@ -104,17 +92,7 @@ public sealed class WorldMapScreen : Behaviour
         }
 
         GameObject.SetActive(false);
-        if (_paused)
-        {
-            Time.TimeScale = _scaleBefore;
-            _paused = false;
-        }
-
-        if (_backToPause)
-        {
-            _backToPause = false;
-            Widgets?.PausePanel.SetActive(true);
-        }
+        _takeover.GiveBack();
     }
 
     /// <summary>The map's keys, asked by the HUD before its own: the map key opens it when no panel is up, and
