@@ -8,7 +8,7 @@ namespace Skyclaw.Engine.Packages.Cameras;
 /// </summary>
 public sealed class CameraKeepOut : Behaviour
 {
-    private static readonly List<CameraKeepOut> Shown = [];
+    private static readonly WorldList<CameraKeepOut> ShownList = new();
 
     /// <summary>Metres from the object's upright axis to the column's side.</summary>
     public float Radius { get; set; } = 1f;
@@ -21,7 +21,7 @@ public sealed class CameraKeepOut : Behaviour
 
     public static IReadOnlyList<CameraKeepOut> All => Shown;
 
-    internal static void ForgetAll() => Shown.Clear();
+    private static List<CameraKeepOut> Shown => ShownList.Items;
 
     /// <summary>True when <paramref name="point"/> is inside the column.</summary>
     public bool Contains(Vector3 point)

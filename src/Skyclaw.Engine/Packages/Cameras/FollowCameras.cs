@@ -39,9 +39,6 @@ public static class FollowCameras
         ArgumentNullException.ThrowIfNull(loop);
         Cameras.Clear();
         Brains.Clear();
-        // An abandoned world's objects get no disable callback, so their foliage and columns would stay listed.
-        SightFade.ForgetAll();
-        CameraKeepOut.ForgetAll();
         loop.AddSystem(FramePhase.Cameras, Run);
     }
 

@@ -21,8 +21,8 @@ public sealed class SightFade : Behaviour
     /// <summary>About half an animal's length: the metres round the focus the camera should see clear of foliage.</summary>
     public const float BodyMargin = 0.8f;
 
-    private static readonly List<SightFade> Shown = [];
-    private static readonly List<SightFade> Fading = [];
+    private static readonly WorldList<SightFade> ShownList = new();
+    private static readonly WorldList<SightFade> FadingList = new();
     private bool _eyeInside;
 
     /// <summary>What is faded; the renderer on this object when not set.</summary>
@@ -39,11 +39,9 @@ public sealed class SightFade : Behaviour
 
     public static IReadOnlyList<SightFade> All => Shown;
 
-    internal static void ForgetAll()
-    {
-        Shown.Clear();
-        Fading.Clear();
-    }
+    private static List<SightFade> Shown => ShownList.Items;
+
+    private static List<SightFade> Fading => FadingList.Items;
 
     /// <summary>True when the segment from <paramref name="eye"/> to <paramref name="focus"/> passes through the ball;
     /// with a <paramref name="margin"/>, through the cone from the eye to a disc of that radius round the focus.</summary>
